@@ -1,0 +1,125 @@
+namespace Quillmere.Engine;
+
+/// <summary>Finds keys, loads them on workers and counts who holds each asset.</summary>
+internal sealed class AssetLibrary(Runtime runtime) : IDisposable
+{
+    private readonly BuiltInFiles _builtIn = new(Path.Combine(runtime.Settings.ContentFolder, "app"));
+    private readonly RemoteFiles _remote = new(
+        runtime.Settings.ContentAddress, Path.Combine(runtime.Settings.DataFolder, "cache"), runtime.MainThread.Closing);
+
+    private readonly Dictionary<(string Key, Type Type), Lease> _leases = [];
+    private readonly Dictionary<(string Key, Type Type), Asset?> _kept = [];
+
+    public int LoadedCount => _leases.Count;
+
+    public T? BuiltIn<T>(string key) where T : Asset
+    {
+        if (!_kept.TryGetValue((key, typeof(T)), out var asset))
+        {
+            var files = _builtIn.Index.Locate(key, typeof(T));
+            _kept[(key, typeof(T))] = asset = files.Count == 0 ? null : Decode(key, typeof(T), files, files.Select(_builtIn.Read));
+        }
+
+        return (T?)asset;
+    }
+
+    public bool Locates(string key, Type type) =>
+        _builtIn.Index.Locate(key, type).Count > 0 || _remote.KnownIndex?.Locate(key, type).Count > 0;
+
+    public Lease Acquire(string key, Type type)
+    {
+        if (!_leases.TryGetValue((key, type), out var lease) || lease.Loading.IsFaulted)
+        {
+            var scale = runtime.Host.SurfaceWidth / (runtime.Camera.View.Width * Camera.PixelsPerUnit);
+            _leases[(key, type)] = lease = new Lease((key, type), Task.Run(() => LoadAsync(key, type, scale)));
+        }
+
+        lease.Holders++;
+        return lease;
+    }
+
+    /// <summary>The asset of a lease whose load has ended. A failed load is forgotten, so the next one tries again.</summary>
+    public Asset Collect(Lease lease)
+    {
+        if (!lease.Loading.IsCompletedSuccessfully && _leases.GetValueOrDefault(lease.Id) == lease)
+            _leases.Remove(lease.Id);
+        return lease.Loading.GetAwaiter().GetResult();
+    }
+
+    public void Release(object asset)
+    {
+        var lease = _leases.Values.FirstOrDefault(held => held.Asset == asset);
+        if (lease is null || --lease.Holders > 0)
+            return;
+        _leases.Remove(lease.Id);
+        lease.Asset!.Unload();
+    }
+
+    public Task<long> MeasureDownload(string[] keys) => Task.Run(async () => _remote.MissingBytes(await RemoteFilesOf(keys)));
+
+    public Task Download(string[] keys, Action<float> progress) =>
+        Task.Run(async () => await _remote.DownloadAsync(await RemoteFilesOf(keys), progress));
+
+    public void Dispose()
+    {
+        _remote.Dispose();
+        foreach (var asset in _leases.Values.Select(lease => lease.Asset).Concat(_kept.Values))
+            asset?.Unload();
+    }
+
+    private async Task<List<string>> RemoteFilesOf(string[] keys)
+    {
+        var remoteKeys = keys.Where(key => _builtIn.Index.Locate(key, null).Count == 0).ToList();
+        if (remoteKeys.Count == 0)
+            return [];
+        var index = await _remote.IndexAsync();
+        var files = remoteKeys.SelectMany(key => index.Locate(key, null)).Distinct().ToList();
+        return files.Count > 0 || keys.Length > 1 ? files : throw new AssetException(keys[0], "there is no such asset");
+    }
+
+    private async Task<Asset> LoadAsync(string key, Type type, float scale)
+    {
+        var files = _builtIn.Index.Locate(key, type);
+        var contents = files.Select(_builtIn.Read);
+        try
+        {
+            if (files.Count == 0)
+            {
+                files = (await _remote.IndexAsync()).Locate(key, type);
+                contents = await Task.WhenAll(files.Select(_remote.ReadAsync));
+            }
+        }
+        catch (RemoteDownloadException error)
+        {
+            throw new AssetException(key, "it did not arrive", error);
+        }
+
+        var asset = files.Count > 0 ? Decode(key, type, files, contents) : throw new AssetException(key, "there is no such asset");
+        if (scale > 0)
+            asset.Prepare(scale);
+        return asset;
+    }
+
+    private static Asset Decode(string key, Type type, List<string> files, IEnumerable<byte[]> contents)
+    {
+        try
+        {
+            return new AssetDecoder(key, files.Zip(contents).ToDictionary()).Decode(type);
+        }
+        catch (Exception error)
+        {
+            throw new AssetException(key, "the file cannot be used", error);
+        }
+    }
+
+    internal sealed class Lease((string Key, Type Type) id, Task<Asset> loading)
+    {
+        public (string Key, Type Type) Id => id;
+
+        public Task<Asset> Loading => loading;
+
+        public Asset? Asset => loading.IsCompletedSuccessfully ? loading.Result : null;
+
+        public int Holders { get; set; }
+    }
+}

@@ -1,0 +1,15 @@
+namespace Quillmere.Engine;
+
+/// <summary>A random id that is made once and then kept in a file.</summary>
+public static class StoredId
+{
+    public static string ReadOrCreate(string path)
+    {
+        if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: > 0 } stored)
+            return stored;
+
+        var id = System.Security.Cryptography.RandomNumberGenerator.GetHexString(32, lowercase: true);
+        AtomicFile.Write(path, System.Text.Encoding.ASCII.GetBytes(id));
+        return id;
+    }
+}

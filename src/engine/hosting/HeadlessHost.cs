@@ -1,0 +1,62 @@
+using SkiaSharp;
+
+namespace Quillmere.Engine;
+
+/// <summary>A host with no window, whose clock is stepped by hand and which remembers what it was asked to do.</summary>
+public sealed class HeadlessHost : IHost, IDisposable
+{
+    public const float FrameSeconds = 1f / 60;
+
+    public HeadlessHost(RunSettings settings) => Runtime = new Runtime(this, settings);
+
+    public Runtime Runtime { get; }
+
+    public DateTime LocalNow { get; set; } = DateTime.Now;
+
+    public bool IsNetworkReachable { get; set; } = true;
+
+    public int SurfaceWidth => 0;
+
+    public string Clipboard { get; set; } = "";
+
+    /// <summary>Whether each frame first lets downloads, requests and disk reads finish, so that they take no game time.</summary>
+    public bool WaitsForWork { get; set; } = true;
+
+    public List<string> OpenedLinks { get; } = [];
+
+    public List<(LogKind Kind, string Message)> Log { get; } = [];
+
+    public void Step(float seconds = FrameSeconds)
+    {
+        if (WaitsForWork)
+            Runtime.WaitForBackgroundWork();
+        LocalNow += TimeSpan.FromSeconds(seconds);
+        Runtime.Step(seconds);
+    }
+
+    public void Run(float seconds)
+    {
+        for (var frames = (int)MathF.Round(seconds / FrameSeconds); frames > 0; frames--)
+            Step();
+    }
+
+    /// <summary>Draws the current frame with the software rasteriser.</summary>
+    public SKBitmap Capture()
+    {
+        var size = Runtime.Settings.ScreenSize;
+        var bitmap = new SKBitmap((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        Runtime.Draw(canvas, SKRect.Create(size.X, size.Y));
+        return bitmap;
+    }
+
+    public void Dispose() => Runtime.Dispose();
+
+    void IHost.OpenLink(string address) => OpenedLinks.Add(address);
+
+    void IHost.SetTextInput(bool enabled)
+    {
+    }
+
+    void IHost.WriteLog(LogKind kind, string message) => Log.Add((kind, message));
+}
