@@ -30,6 +30,8 @@ public sealed class Runtime : IDisposable
     /// <summary>The parent of every top-level object.</summary>
     public SceneObject Root { get; }
 
+    public string ActiveScene => Scenes.ActiveName;
+
     public InputQueue Input { get; }
 
     public AudioOutput Audio { get; } = new();

@@ -1,0 +1,21 @@
+namespace Api;
+
+/// <summary>Whole text files in UTF-16 LE with a byte-order mark. Failures give a neutral answer, never an exception.</summary>
+public interface IFileService : IService
+{
+    Task<bool> WriteToFileAsync(string? content, string path, FileMode fileMode, FileAccess fileAccess);
+
+    bool WriteToFile(string? content, string path, FileMode fileMode, FileAccess fileAccess);
+
+    string? ReadStringFromFile(string path);
+
+    bool DeleteFileSafe(string? path);
+
+    IReadOnlyList<string>? GetFilesAtPath(string? directoryPath);
+
+    void CreateDirectorySafe(string? path);
+
+    void DeleteDirectorySafe(string? path);
+
+    bool DirectoryExist(string? path);
+}

@@ -1,0 +1,48 @@
+namespace Api;
+
+/// <summary>The saved game in memory, and its guarded file on the device.</summary>
+public interface ISaveService : IService
+{
+    IUserData UserData { get; }
+
+    void Init();
+
+    void SetupDefaultUserData(IUserData defaultUserData);
+
+    /// <summary>Has the file written in the next frame.</summary>
+    void Invalidate();
+
+    void FlushLocal(bool force);
+
+    void ClearSave();
+
+    void SetUserData(IUserData userData, bool keepTimers);
+
+    bool HaveStoryData(string storyName);
+
+    StoryData GetStoryData(string storyName);
+
+    void SetStoryData(string storyName, StoryData storyData, bool flush);
+
+    /// <summary>The stories changed since their last upload.</summary>
+    IReadOnlyList<string> GetAllDirtyStories();
+
+    void SetDirtyStory(string storyName, bool value);
+
+    void ClearDirtyStories();
+
+    void SetAllAchievementsData(string data);
+
+    bool HasAchievementData(string configID);
+
+    AchievementData GetAchievementData(string configId);
+
+    void SetAchievementData(string configID, AchievementData data, bool flush);
+
+    string GetAllAchievementsDataSerialized();
+}
+
+public interface ISaveCommandsFactory : IService
+{
+    IProgressCommand GetReadLocalSaveCmd();
+}

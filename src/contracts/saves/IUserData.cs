@@ -1,0 +1,35 @@
+namespace Api;
+
+/// <summary>The player's account-wide state. The record can be replaced, so always reach it through the save service.</summary>
+public interface IUserData : IUserDataMethods, IStringSerializable<IUserData>, IEquatable<IUserData>
+{
+    int Version { get; }
+
+    int SaveCounter { get; set; }
+
+    int AppleCount { get; set; }
+
+    /// <summary>A negative count is refused with an exception.</summary>
+    int PageCount { get; set; }
+
+    string CurrentStoryName { get; set; }
+
+    DateTime LastDailyCollectTime { get; set; }
+
+    int DaysAlong { get; set; }
+
+    int AvailableAds { get; set; }
+
+    long AppleStartTimer { get; set; }
+
+    long PagesStartTimer { get; set; }
+
+    long DailyPageStartTimer { get; set; }
+
+    void InjectTimersFrom(IUserData oldData);
+}
+
+public interface IUserDataMethods
+{
+    void AddBuyProduct(string productId, int appleDelta, int pageDelta, bool isBestOffer);
+}

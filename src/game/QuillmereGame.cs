@@ -1,0 +1,16 @@
+using Quillmere.Platform;
+
+namespace Quillmere.Game;
+
+/// <summary>What a host calls, once the engine is running, to start the game.</summary>
+public static class QuillmereGame
+{
+    public static void Launch(Outside outside)
+    {
+        Outside.Current = outside;
+        RichText.InlineSprites = name => Assets.BuiltIn<Sprite>($"Icons/{name}");
+
+        Scenes.Register("PreloadingScene", () => { });
+        Scenes.Load("PreloadingScene");
+    }
+}

@@ -1,0 +1,16 @@
+using System.ComponentModel;
+
+namespace Quillmere.Platform;
+
+/// <summary>Where the outside services are, and how they behave. Each described property is a setting of the program.</summary>
+public sealed record OutsideSettings
+{
+    [Description("the backend's address, where it is not --server")]
+    public Uri BackendAddress { get; init; } = new("http://127.0.0.1:5170/");
+
+    [Description("the connection check's file, where it is not on --server")]
+    public Uri CheckAddress { get; init; } = new("http://127.0.0.1:5170/check_file");
+
+    [Description("the game-services account to sign in as; \"none\" refuses (default: a random one kept in the data folder)")]
+    public string? Account { get; init; }
+}

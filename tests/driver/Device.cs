@@ -1,0 +1,61 @@
+using Quillmere.Game;
+using Quillmere.Platform;
+
+namespace Quillmere.Driver;
+
+/// <summary>One player's machine: a data folder on which the real game is launched headless, quit or killed, and launched again.</summary>
+public sealed partial class Device : Player, IDisposable
+{
+    private HeadlessHost? _host;
+
+    internal Device(World world, RunSettings settings, OutsideSettings outside) =>
+        (World, Settings, OutsideSettings) = (world, settings, outside);
+
+    public World World { get; }
+
+    /// <summary>Used by the next launch.</summary>
+    public RunSettings Settings { get; set; }
+
+    /// <summary>Used by the next launch.</summary>
+    public OutsideSettings OutsideSettings { get; set; }
+
+    public override HeadlessHost Host
+    {
+        get
+        {
+            (_host ?? throw new InvalidOperationException("The game is not running.")).Runtime.MakeCurrent();
+            return _host;
+        }
+    }
+
+    /// <summary>Starts the game and runs its first frame.</summary>
+    /// <param name="prepare">Runs with the engine up and before the game: the place to set preferences or swap a stand-in.</param>
+    public Device Launch(Action<Outside>? prepare = null)
+    {
+        Kill();
+        _host = new HeadlessHost(Settings);
+        var outside = new Outside(OutsideSettings);
+        prepare?.Invoke(outside);
+        QuillmereGame.Launch(outside);
+        Step();
+        return this;
+    }
+
+    /// <summary>Closes the window.</summary>
+    public void Quit()
+    {
+        Host.Runtime.Quit();
+        Kill();
+    }
+
+    /// <summary>Ends the game between two frames, with no chance to write anything.</summary>
+    public void Kill()
+    {
+        _host?.Runtime.WaitForBackgroundWork();
+        _host?.Dispose();
+        _host = null;
+    }
+
+    /// <summary>Ends the whole world, so that a test of one device needs one <c>using</c>.</summary>
+    public void Dispose() => World.Dispose();
+}

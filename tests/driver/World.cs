@@ -1,0 +1,52 @@
+using Quillmere.Platform;
+using Quillmere.Server;
+
+namespace Quillmere.Driver;
+
+/// <summary>A real local server, with the devices that play against it.</summary>
+public sealed class World : IDisposable
+{
+    private readonly List<Device> _devices = [];
+
+    /// <param name="contentFolder">What is served and played; the shipped content unless given.</param>
+    public World(string? contentFolder = null)
+    {
+        ContentFolder = contentFolder ?? Repository.Content;
+        Server = new LocalServer(new LocalServerOptions(Folder["server"], ContentFolder, Time));
+        StartServer();
+    }
+
+    public TemporaryFolder Folder { get; } = new();
+
+    public MovableTime Time { get; } = new();
+
+    public string ContentFolder { get; }
+
+    public LocalServer Server { get; }
+
+    /// <summary>A device with an empty data folder, not launched yet.</summary>
+    public Device NewDevice()
+    {
+        var settings = new RunSettings
+        {
+            DataFolder = Directory.CreateDirectory(Folder[$"device-{_devices.Count + 1}"]).FullName,
+            ContentFolder = ContentFolder,
+            ContentAddress = new Uri(Server.Address, "content/"),
+            RandomSeed = 1,
+        };
+        var outside = new OutsideSettings { BackendAddress = Server.Address, CheckAddress = new Uri(Server.Address, "check_file") };
+        _devices.Add(new Device(this, settings, outside));
+        return _devices[^1];
+    }
+
+    public void StartServer() => Task.Run(Server.StartAsync).GetAwaiter().GetResult();
+
+    public void StopServer() => Task.Run(Server.StopAsync).GetAwaiter().GetResult();
+
+    public void Dispose()
+    {
+        _devices.ForEach(device => device.Kill());
+        Task.Run(() => Server.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+        Folder.Dispose();
+    }
+}
