@@ -12,4 +12,15 @@ public sealed class Outside(OutsideSettings settings)
     }
 
     public OutsideSettings Settings => settings;
+
+    /// <summary>Makes a backend client with a session of its own, whose logins leave <see cref="Backend"/> alone.</summary>
+    public Func<IBackendClient> NewBackendClient { get; set; } =
+        () => new HttpBackendClient(settings.BackendAddress, settings.TitleId);
+
+    /// <summary>The client that holds the game's session.</summary>
+    public IBackendClient Backend => field ??= NewBackendClient();
+
+    public IPlayGames PlayGames { get; set; } = new DesktopPlayGames(settings.Account);
+
+    public IGameCenter GameCenter { get; set; } = new DesktopGameCenter(settings.Account);
 }

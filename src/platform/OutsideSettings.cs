@@ -8,6 +8,9 @@ public sealed record OutsideSettings
     [Description("the backend's address, where it is not --server")]
     public Uri BackendAddress { get; init; } = new("http://127.0.0.1:5170/");
 
+    [Description("the game's title id at the backend")]
+    public string TitleId { get; init; } = "QUILLMERE";
+
     [Description("the connection check's file, where it is not on --server")]
     public Uri CheckAddress { get; init; } = new("http://127.0.0.1:5170/check_file");
 

@@ -35,6 +35,7 @@ public sealed partial class Device : Player, IDisposable
         Kill();
         _host = new HeadlessHost(Settings);
         var outside = new Outside(OutsideSettings);
+        Backend.Attach(outside);
         prepare?.Invoke(outside);
         QuillmereGame.Launch(outside);
         Step();
