@@ -7,7 +7,15 @@ public interface IFileService : IService
 
     bool WriteToFile(string? content, string path, FileMode fileMode, FileAccess fileAccess);
 
+    /// <summary>Writes the file whole or not at all, and waits for the disk.</summary>
+    bool ReplaceFile(string content, string path);
+
+    /// <summary>Fails when there is a file at the new path already.</summary>
+    bool MoveFile(string path, string newPath);
+
     string? ReadStringFromFile(string path);
+
+    bool FileExist(string? path);
 
     bool DeleteFileSafe(string? path);
 

@@ -1,0 +1,32 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Services.Configs;
+
+/// <summary>Reads the designers' JSON files that ship inside the game.</summary>
+public static class SettingsAsset
+{
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        RespectNullableAnnotations = true,
+        RespectRequiredConstructorParameters = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        Converters = { new JsonStringEnumConverter() },
+    };
+
+    /// <summary>None when the file is missing. One that cannot be read counts as missing, after an error that says why.</summary>
+    public static T? Load<T>(string path) where T : class
+    {
+        try
+        {
+            return Assets.BuiltIn<TextAsset>(path) is { } asset ? JsonSerializer.Deserialize<T>(asset.Text, Options) : null;
+        }
+        catch (JsonException e)
+        {
+            EngineLog.Error($"{path}.json cannot be read: {e.Message}");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,15 @@
+namespace Services.Extensions;
+
+/// <summary>Copies of a vector with one component replaced.</summary>
+public static class VectorExtensions
+{
+    public static Vector2 WithX(this Vector2 vector, float x) => vector with { X = x };
+
+    public static Vector2 WithY(this Vector2 vector, float y) => vector with { Y = y };
+
+    public static Vector3 WithX(this Vector3 vector, float x) => vector with { X = x };
+
+    public static Vector3 WithY(this Vector3 vector, float y) => vector with { Y = y };
+
+    public static Vector3 WithZ(this Vector3 vector, float z) => vector with { Z = z };
+}
