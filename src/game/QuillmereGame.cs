@@ -9,6 +9,7 @@ public static class QuillmereGame
     {
         Outside.Current = outside;
         RichText.InlineSprites = name => Assets.BuiltIn<Sprite>($"Icons/{name}");
+        StoryTemplates.Register();
 
         Scenes.Register("PreloadingScene", () => { });
         Scenes.Load("PreloadingScene");

@@ -1,3 +1,6 @@
+using Services;
+using Services.Extensions;
+
 namespace Quillmere.SceneKit;
 
 /// <summary>Announces and shows an interstitial advert if one is loaded, and goes on either way.</summary>

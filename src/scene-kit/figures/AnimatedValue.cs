@@ -1,3 +1,5 @@
+using Services.Extensions;
+
 namespace Quillmere.SceneKit;
 
 /// <summary>Something that fades in and out with a number that takes one step a frame.</summary>

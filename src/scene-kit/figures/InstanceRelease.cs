@@ -1,3 +1,5 @@
+using Services;
+
 namespace Quillmere.SceneKit;
 
 /// <summary>Ends an object that came from the content service.</summary>

@@ -1,3 +1,5 @@
+using Services;
+
 namespace Quillmere.SceneKit;
 
 /// <summary>Puts what a character wears, or a pet, under a story's characters object.</summary>
