@@ -11,7 +11,8 @@ public static class QuillmereGame
         RichText.InlineSprites = name => Assets.BuiltIn<Sprite>($"Icons/{name}");
         StoryTemplates.Register();
 
-        Scenes.Register("PreloadingScene", () => { });
-        Scenes.Load("PreloadingScene");
+        Scenes.Register(BootScene.Name, BootScene.Build);
+        Scenes.Register(PreloadingScene.Name, PreloadingScene.Build);
+        Scenes.Load(BootScene.Name);
     }
 }

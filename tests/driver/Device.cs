@@ -28,7 +28,7 @@ public sealed partial class Device : Player, IDisposable
         }
     }
 
-    /// <summary>Starts the game and runs its first frame.</summary>
+    /// <summary>Starts the game and runs it until the services stand and start-up has begun.</summary>
     /// <param name="prepare">Runs with the engine up and before the game: the place to set preferences or swap a stand-in.</param>
     public Device Launch(Action<Outside>? prepare = null)
     {
@@ -38,7 +38,7 @@ public sealed partial class Device : Player, IDisposable
         Backend.Attach(outside);
         prepare?.Invoke(outside);
         QuillmereGame.Launch(outside);
-        Step();
+        WaitUntil(() => Scene == PreloadingScene.Name);
         return this;
     }
 

@@ -12,7 +12,8 @@ public interface ISaveService : IService
     /// <summary>Has the file written in the next frame.</summary>
     void Invalidate();
 
-    void FlushLocal(bool force);
+    /// <summary>Writes the file when dirty or forced. False when changes are left unwritten; they are tried again.</summary>
+    bool FlushLocal(bool force);
 
     void ClearSave();
 

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Quillmere.Engine;
 
 /// <summary>A picture with the point by which it is placed.</summary>
@@ -18,6 +20,15 @@ public sealed class Sprite : Asset
     public Vector2 Size => PixelSize / Camera.PixelsPerUnit;
 
     internal Picture Picture { get; }
+
+    /// <summary>A rectangle of one colour, sized in pixels.</summary>
+    public static Sprite Filled(int width, int height, Color color)
+    {
+        using var bitmap = new SKBitmap(width, height);
+        bitmap.Erase(color.ToSkia());
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return new Sprite(nameof(Filled), new Picture(nameof(Filled), new PictureFile(png.ToArray(), isVector: false)));
+    }
 
     /// <summary>The same pixels, placed by another point.</summary>
     public Sprite WithPivot(Vector2 pivot) => new(Name, Picture) { Pivot = pivot, Border = Border };

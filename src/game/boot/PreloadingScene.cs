@@ -1,0 +1,25 @@
+using Services.Configs;
+using Services.Save;
+
+namespace Quillmere.Game;
+
+/// <summary>The scene in which the services are created and start-up runs.</summary>
+public static class PreloadingScene
+{
+    public const string Name = "PreloadingScene";
+
+    public static void Build()
+    {
+        var canvas = new SceneObject("Canvas");
+
+        // Components are created in the order added, and every other one needs the services that this one creates.
+        new SceneObject(nameof(RootEntry)).Add(new RootEntry
+        {
+            DefaultUserData = Setting<UserData>("Player/DefaultUserData"),
+            Canvas = canvas,
+        });
+    }
+
+    private static T Setting<T>(string path) where T : class =>
+        SettingsAsset.Load<T>(path) ?? throw new InvalidDataException($"The game cannot start without app/{path}.json");
+}

@@ -1,0 +1,18 @@
+namespace Services.Save;
+
+/// <summary>The root record of the save file. Names and order are the stored format.</summary>
+public sealed class LocalSaveData : IStringSerializable<LocalSaveData>
+{
+    public UserData UserData = new();
+    public DictionaryStories Stories = [];
+    public DictionaryAchievements Achievements = [];
+    public List<string> dirtyStories = [];
+
+    public string GetSerializedString(bool pretty = false) => RecordJson.Write(this, pretty);
+
+    public LocalSaveData DeserializeFromString(string source) => RecordJson.Read<LocalSaveData>(source);
+}
+
+public sealed class DictionaryStories : SerializableDictionary<string, StoryData>;
+
+public sealed class DictionaryAchievements : SerializableDictionary<string, AchievementData>;

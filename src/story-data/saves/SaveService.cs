@@ -1,0 +1,143 @@
+using Services.Extensions;
+using Services.Utils;
+
+namespace Services.Save;
+
+/// <summary>Keeps the saved game in memory, and writes it at most once a frame while it has changes.</summary>
+public sealed partial class SaveService : ISaveService
+{
+    private const double SecondsBetweenRetries = 1;
+
+    private readonly IFileService _fileService;
+    private readonly ILogService _logService;
+    private readonly SaveFiles _files;
+    private LocalSaveData _data = new();
+    private bool _isDirty;
+    private bool _isRead;
+    private double _nextRetry;
+
+    public SaveService(IFileService fileService, ILogService logService, IUserIdProvider userIdProvider, ISignalBus signalBus)
+    {
+        (_fileService, _logService) = (fileService, logService);
+        _files = new SaveFiles(fileService, logService, userIdProvider);
+        SaveDependencies.Init(this, logService, signalBus);
+    }
+
+    public IUserData UserData => _data.UserData;
+
+    public void Init()
+    {
+        if (_files.Read() is { } stored)
+        {
+            _data = stored;
+            _logService.Debug("Local save read success");
+            LogDailyState();
+        }
+
+        if (_isRead)
+            return;
+        _isRead = true;
+        UpdateRunner.Register(OnUpdate);
+        UpdateRunner.Quitting += OnQuit;
+        FlushLocal(false);
+    }
+
+    public void SetupDefaultUserData(IUserData defaultUserData) => _data.UserData = (defaultUserData as UserData)!;
+
+    public void Invalidate() => _isDirty = true;
+
+    public bool FlushLocal(bool force)
+    {
+        _isDirty |= force;
+
+        // Before the file has been read, a write would replace the player's save with the defaults.
+        if (_isDirty && _isRead && (force || Clock.RealTime >= _nextRetry))
+            Write();
+        return !_isDirty;
+    }
+
+    public void ClearSave()
+    {
+        _files.Delete();
+        _logService.Debug("local saves cleared");
+        ClearTestingTools();
+    }
+
+    public void SetUserData(IUserData userData, bool keepTimers)
+    {
+        var previous = _data.UserData;
+        _data.UserData = (userData as UserData)!;
+        if (keepTimers)
+            userData.InjectTimersFrom(previous);
+        _logService.Debug("User Data set from server success");
+        LogDailyState();
+    }
+
+    public bool HaveStoryData(string storyName) => _data.Stories.ContainsKey(storyName);
+
+    public StoryData GetStoryData(string storyName) => _data.Stories[storyName];
+
+    public void SetStoryData(string storyName, StoryData storyData, bool flush)
+    {
+        _data.Stories[storyName] = storyData;
+        MarkOrFlush(flush);
+    }
+
+    public IReadOnlyList<string> GetAllDirtyStories() => _data.dirtyStories;
+
+    public void SetDirtyStory(string storyName, bool value) =>
+        _isDirty |= value ? _data.dirtyStories.AddIfNew(storyName) : _data.dirtyStories.Remove(storyName);
+
+    public void ClearDirtyStories()
+    {
+        _data.dirtyStories.Clear();
+        FlushLocal(true);
+    }
+
+    public void SetAllAchievementsData(string data)
+    {
+        _data.Achievements = RecordJson.Read<DictionaryAchievements>(data);
+        Invalidate();
+    }
+
+    public bool HasAchievementData(string configID) => _data.Achievements.ContainsKey(configID);
+
+    public AchievementData GetAchievementData(string configId) => _data.Achievements[configId];
+
+    public void SetAchievementData(string configID, AchievementData data, bool flush)
+    {
+        _data.Achievements[configID] = data;
+        MarkOrFlush(flush);
+    }
+
+    public string GetAllAchievementsDataSerialized() => RecordJson.Write(_data.Achievements);
+
+    private void MarkOrFlush(bool flush)
+    {
+        if (flush)
+            FlushLocal(true);
+        else
+            Invalidate();
+    }
+
+    private void Write()
+    {
+        // The counter also rises when the write fails: the copy on the backend must then win over the stale file.
+        _data.UserData.saveCounter++;
+        _nextRetry = Clock.RealTime + SecondsBetweenRetries;
+        if (!_files.Write(_data))
+            return;
+
+        (_isDirty, _nextRetry) = (false, 0);
+        if (CanSaveLocalToTastingFolder())
+            SaveSnapshotOfCurrentStory();
+        _logService.Debug("Flushed local save");
+    }
+
+    private void OnUpdate() => FlushLocal(false);
+
+    private void OnQuit() => FlushLocal(force: _isDirty);
+
+    private void LogDailyState() =>
+        _logService.Debug($"days along: {_data.UserData?.DaysAlong}, lastCollect: {_data.UserData?.LastDailyCollectTime}");
+}
