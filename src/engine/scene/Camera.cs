@@ -5,6 +5,8 @@ public sealed class Camera
 {
     public const float PixelsPerUnit = 100;
 
+    private const float LensDistance = 10;
+
     public static readonly Vector2 DesignView = new(10.8f, 19.2f);
 
     internal Camera(float aspect)
@@ -26,6 +28,18 @@ public sealed class Camera
         {
             Runtime.Current.NeedsDraw |= field != value;
             field = value;
+        }
+    }
+
+    /// <summary>When set, the camera has a lens: this vertical angle, in degrees, decides how much of the flat world it sees.</summary>
+    public float? FieldOfView
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value is { } degrees)
+                Size = LensDistance * MathF.Tan(float.DegreesToRadians(degrees) / 2);
         }
     }
 

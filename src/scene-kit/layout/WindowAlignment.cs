@@ -1,0 +1,21 @@
+namespace Quillmere.SceneKit;
+
+/// <summary>Gives a window that outlives scenes one height in the story scene and another elsewhere.</summary>
+public sealed class WindowAlignment(float menuPosition, float gamePosition) : Component
+{
+    private string? _currentScene;
+
+    protected override void OnEnable() => Place();
+
+    protected override void OnFrame()
+    {
+        if (_currentScene != Scenes.ActiveName)
+            Place();
+    }
+
+    private void Place()
+    {
+        _currentScene = Scenes.ActiveName;
+        Owner.LocalPosition = Owner.LocalPosition with { Y = _currentScene == SceneNames.Game ? gamePosition : menuPosition };
+    }
+}
