@@ -13,6 +13,8 @@ public sealed class Outside(OutsideSettings settings)
 
     public OutsideSettings Settings => settings;
 
+    public IVibrator Vibrator { get; set; } = new NoVibrator();
+
     /// <summary>Makes a backend client with a session of its own, whose logins leave <see cref="Backend"/> alone.</summary>
     public Func<IBackendClient> NewBackendClient { get; set; } =
         () => new HttpBackendClient(settings.BackendAddress, settings.TitleId);
