@@ -1,0 +1,116 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Quillmere.Game;
+using Quillmere.Platform;
+using Quillmere.Server;
+
+namespace Quillmere.Desktop;
+
+/// <summary>The game in its window, with the embedded server beside it.</summary>
+public sealed class DesktopGame : IDisposable
+{
+#if DEBUG
+    private const bool IsDevelopmentBuild = true;
+#else
+    private const bool IsDevelopmentBuild = false;
+#endif
+
+    private readonly LocalServer? _server;
+    private readonly GameWindow _window;
+    private readonly AudioDevice _audio;
+    private readonly PosixSignalRegistration[] _signals;
+    private long _frameStarted;
+    private volatile bool _isAskedToStop;
+
+    /// <exception cref="StartupException">There is no display, or a folder cannot be used.</exception>
+    public DesktopGame(DesktopSettings settings)
+    {
+        var (data, content) = (UsableDataFolder(settings.Data), Path.GetFullPath(settings.Content));
+        if (!Directory.Exists(Path.Combine(content, "app")))
+            throw new StartupException($"{content} is not a content folder: it has no \"app\" folder.");
+
+        // The icon is the first picture drawn, which also gets the slow first use of the SVG reader off this thread.
+        var icon = Task.Run(() => WindowIcon.Draw(Path.Combine(content, "app", "icon.svg")));
+        _server = settings.Server is null ? StartServer(data, content) : null;
+        var server = settings.Server ?? _server!.Address;
+
+        _window = new GameWindow(settings.Size, settings.Drawing, icon);
+        Runtime = new Runtime(_window, new RunSettings
+        {
+            DataFolder = data,
+            ContentFolder = content,
+            ContentAddress = settings.ContentOn(server),
+            Platform = settings.Platform,
+            IsDevelopmentBuild = IsDevelopmentBuild,
+            ScreenSize = _window.ScreenSize,
+            SystemLanguage = GameWindow.SystemLanguage,
+        });
+        _audio = new AudioDevice(Runtime.Audio);
+        _signals = [PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop), PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop)];
+        QuillmereGame.Launch(new Outside(settings.OutsideOn(server)));
+        _frameStarted = Stopwatch.GetTimestamp();
+    }
+
+    public Runtime Runtime { get; }
+
+    /// <summary>Takes the input, steps the game and draws it if it changed. Returns false once the game has quit.</summary>
+    public bool RunFrame()
+    {
+        var elapsed = Stopwatch.GetElapsedTime(_frameStarted);
+        _frameStarted = Stopwatch.GetTimestamp();
+        var isOpen = _window.DeliverEvents(Runtime);
+        Runtime.Step((float)elapsed.TotalSeconds);
+        if (!isOpen || _isAskedToStop || Runtime.IsQuitRequested)
+        {
+            Runtime.Quit();
+            return false;
+        }
+
+        if (Runtime.NeedsDraw)
+            _window.Present(Runtime);
+        return true;
+    }
+
+    public void WaitForNextFrame()
+    {
+        var left = TimeSpan.FromSeconds(1.0 / Runtime.TargetFrameRate) - Stopwatch.GetElapsedTime(_frameStarted);
+        if (left > TimeSpan.Zero)
+            Thread.Sleep(left);
+    }
+
+    public void Dispose()
+    {
+        Array.ForEach(_signals, signal => signal.Dispose());
+        _audio.Dispose();
+        Runtime.Dispose();
+        _window.Dispose();
+        _server?.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(3));
+    }
+
+    private static string UsableDataFolder(string folder)
+    {
+        try
+        {
+            var path = Directory.CreateDirectory(folder).FullName;
+            File.Create(Path.Combine(path, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+            return path;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new StartupException($"cannot write to the data folder {folder}: {error.Message}");
+        }
+    }
+
+    // It takes a moment to start. The game's first requests wait for it at its socket, while the window is already up.
+    private static LocalServer StartServer(string data, string content)
+    {
+        var options = new LocalServerOptions(Path.Combine(data, "server"), content, TimeProvider.System) { Warn = Console.Error.WriteLine };
+        var server = new LocalServer(options);
+        server.StartAsync().ContinueWith(
+            start => Console.Error.WriteLine($"The local server did not start: {start.Exception!.GetBaseException().Message}"),
+            TaskContinuationOptions.OnlyOnFaulted);
+        return server;
+    }
+
+    private void Stop(PosixSignalContext signal) => signal.Cancel = _isAskedToStop = true;
+}

@@ -1,0 +1,20 @@
+using Quillmere.Desktop;
+
+if (args.Contains("--help") || args.Contains("-h"))
+{
+    Console.WriteLine(SettingsReader.Help());
+    return 0;
+}
+
+try
+{
+    using var game = new DesktopGame(SettingsReader.Read(args, Environment.GetEnvironmentVariables()));
+    while (game.RunFrame())
+        game.WaitForNextFrame();
+    return 0;
+}
+catch (StartupException error)
+{
+    Console.Error.WriteLine($"Quillmere: {error.Message}");
+    return 1;
+}

@@ -1,0 +1,172 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Quillmere.Desktop;
+
+/// <summary>The engine's host on a desktop: a resizable window that letterboxes the aspect it was opened with.</summary>
+internal sealed unsafe class GameWindow : IHost, IDisposable
+{
+    private readonly WindowSurface _surface;
+    private Task<SKBitmap?>? _icon;
+    private bool _hasFocus = true;
+
+    public GameWindow(WindowSize? size, Drawing drawing, Task<SKBitmap?> icon)
+    {
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+
+        // With no display SDL settles for a driver that shows nothing.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw new StartupException("there is no display to open a window on.");
+
+        size ??= SizeThatFitsTheScreen();
+        ScreenSize = new Vector2(size.Width, size.Height);
+        _surface = (drawing == Drawing.Auto ? GlSurface.TryOpen(size) : null) ?? (WindowSurface)new SoftwareSurface(size);
+        _icon = icon;
+        SDL_SetWindowMinimumSize(Window, size.Width / 3, size.Height / 3);
+        SDL_ShowWindow(Window);
+    }
+
+    public static SystemLanguage SystemLanguage
+    {
+        get
+        {
+            int count;
+            var locales = SDL_GetPreferredLocales(&count);
+            var language = locales is not null && count > 0 ? PtrToStringUTF8(locales[0]->language) : "en";
+            SDL_free(locales);
+            return language switch
+            {
+                "en" => SystemLanguage.English,
+                "ru" => SystemLanguage.Russian,
+                "uk" => SystemLanguage.Ukrainian,
+                "be" => SystemLanguage.Belarusian,
+                _ => SystemLanguage.Other,
+            };
+        }
+    }
+
+    public Vector2 ScreenSize { get; }
+
+    public DateTime LocalNow => DateTime.Now;
+
+    // The default server is on this machine, so only trying can tell.
+    public bool IsNetworkReachable => true;
+
+    public int SurfaceWidth => (int)Letterbox(_surface.PixelSize).Width;
+
+    public string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+
+    private SDL_Window* Window => _surface.Window;
+
+    public void OpenLink(string address)
+    {
+        if (!SDL_OpenURL(address))
+            EngineLog.Warning($"Could not open a link: {SDL_GetError()}");
+    }
+
+    public void SetTextInput(bool enabled) => _ = enabled ? SDL_StartTextInput(Window) : SDL_StopTextInput(Window);
+
+    public void WriteLog(LogKind kind, string message) => (kind == LogKind.Plain ? Console.Out : Console.Error).WriteLine(message);
+
+    /// <summary>Returns false when the window was closed.</summary>
+    public bool DeliverEvents(Runtime runtime)
+    {
+        if (_icon is { IsCompleted: true })
+        {
+            WindowIcon.Set(Window, _icon.Result);
+            _icon = null;
+        }
+
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+            if (e.Type is SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED)
+                return false;
+            Deliver(e, runtime);
+        }
+
+        return true;
+    }
+
+    public void Present(Runtime runtime)
+    {
+        if (_surface.BeginFrame() is not { } canvas)
+            return;
+        runtime.Draw(canvas, Letterbox(_surface.PixelSize));
+        _surface.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        _surface.Dispose();
+        SDL_Quit();
+    }
+
+    private static WindowSize SizeThatFitsTheScreen()
+    {
+        SDL_Rect screen;
+        var height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &screen) ? screen.h * 0.9 : 960;
+        var unit = Math.Max((int)height / 16, 20);
+        return new WindowSize(9 * unit, 16 * unit);
+    }
+
+    private static Key? KeyOf(SDL_KeyboardEvent e) => e.key switch
+    {
+        SDL_Keycode.SDLK_BACKSPACE => Key.Backspace,
+        SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER => Key.Enter,
+        SDL_Keycode.SDLK_ESCAPE => Key.Escape,
+
+        // The key's place counts too, so that pasting works on a Cyrillic layout.
+        _ when (e.key == SDL_Keycode.SDLK_V || e.scancode == SDL_Scancode.SDL_SCANCODE_V)
+            && (e.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0 => Key.Paste,
+        _ => null,
+    };
+
+    private void Deliver(in SDL_Event e, Runtime runtime)
+    {
+        switch (e.Type)
+        {
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                if (ToViewport(e.button.x, e.button.y) is { X: >= 0 and <= 1, Y: >= 0 and <= 1 } point)
+                    runtime.Input.Press(point);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                runtime.Input.Release(ToViewport(e.button.x, e.button.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION when e.motion.state != 0:
+                runtime.Input.Move(ToViewport(e.motion.x, e.motion.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                runtime.Input.Wheel(ToViewport(e.wheel.mouse_x, e.wheel.mouse_y), e.wheel.y);
+                break;
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT:
+                runtime.Input.Type(e.text.GetText() ?? "");
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when KeyOf(e.key) is { } key:
+                runtime.Input.Press(key);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED when !_hasFocus:
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST when _hasFocus:
+                runtime.SetFocus(_hasFocus = !_hasFocus);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                runtime.NeedsDraw = true;
+                break;
+        }
+    }
+
+    private SKRect Letterbox(SKSizeI pixels) =>
+        SKRectI.Round(SKRect.Create(pixels.Width, pixels.Height).AspectFit(new SKSize(ScreenSize.X, ScreenSize.Y)));
+
+    private Vector2 ToViewport(float x, float y)
+    {
+        var (area, density) = (Letterbox(_surface.PixelSize), SDL_GetWindowPixelDensity(Window));
+        return new Vector2((x * density - area.Left) / area.Width, 1 - (y * density - area.Top) / area.Height);
+    }
+}
