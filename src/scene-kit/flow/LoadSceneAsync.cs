@@ -1,3 +1,4 @@
+using Services;
 using Services.Extensions;
 using static Quillmere.SceneKit.Widgets;
 

@@ -1,3 +1,4 @@
+using Services;
 using static Quillmere.SceneKit.Widgets;
 
 namespace Quillmere.SceneKit;
