@@ -21,7 +21,8 @@ public sealed class StoriesService : IStoriesService
             _storiesByName[config.StoryName] = new StoryModel(config);
     }
 
-    public IStoryModel? GetStoryByName(string? storyName) => storyName is null ? null : _storiesByName.GetValueOrDefault(storyName);
+    public IStoryModel? GetStoryByName(string? storyName) =>
+        storyName is null ? null : _storiesByName.GetValueOrDefault(storyName);
 
     public List<string> GetAllStoryNames() => [.. _storiesByName.Keys];
 

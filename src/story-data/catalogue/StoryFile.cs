@@ -1,6 +1,6 @@
 namespace Services.Stories;
 
-/// <summary>The form of "story.json": a <see cref="StoryConfig"/> with paths, relative to its folder, in place of texts.</summary>
+/// <summary>The form of "story.json": a <see cref="StoryConfig"/> with relative paths in place of texts.</summary>
 public sealed class StoryFile
 {
     public const string Name = "story.json";

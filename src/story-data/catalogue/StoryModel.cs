@@ -1,3 +1,5 @@
+using Keys = Services.Stories.StoryResourcesAddresses;
+
 namespace Services.Stories;
 
 /// <summary>Joins a story's configuration with the player's state in it and with the loader of its assets.</summary>
@@ -57,8 +59,8 @@ public sealed class StoryModel : IStoryModel
         ];
         return
         [
-            StoryResourcesAddresses.GetBackground(StoryNameDev, ScenarioConsts.WARDROBE),
-            .. clothes.Select(cloth => StoryResourcesAddresses.GetCharacterCloth(StoryNameDev, StoryConsts.CHARACTER_NAME, cloth)),
+            Keys.GetBackground(StoryNameDev, ScenarioConsts.WARDROBE),
+            .. clothes.Select(cloth => Keys.GetCharacterCloth(StoryNameDev, StoryConsts.CHARACTER_NAME, cloth)),
         ];
     }
 

@@ -12,7 +12,8 @@ public sealed class StoryResourceProvider(IStoryModel model) : IStoryResourcesPr
 
     private static IAddressableService Content => StoriesDependencies.AddressableService;
 
-    public Promise<SceneObject> GetCharacter(SceneObject parent) => Content.Instantiate(Keys.GetCharacters(_storyNameDev), parent);
+    public Promise<SceneObject> GetCharacter(SceneObject parent) =>
+        Content.Instantiate(Keys.GetCharacters(_storyNameDev), parent);
 
     public Promise<SceneObject> GetPet(string petName, SceneObject parent) =>
         Content.Instantiate(Keys.GetPets(_storyNameDev, petName), parent);
@@ -22,7 +23,8 @@ public sealed class StoryResourceProvider(IStoryModel model) : IStoryResourcesPr
 
     public Promise<AudioClip> GetMusic(string musicName) => Content.LoadAsset<AudioClip>(Keys.GetMusic(_storyNameDev, musicName));
 
-    public Promise<Sprite> GetFoodSprite(string foodName) => Content.LoadAsset<Sprite>(Keys.GetFoodSprite(_storyNameDev, foodName));
+    public Promise<Sprite> GetFoodSprite(string foodName) =>
+        Content.LoadAsset<Sprite>(Keys.GetFoodSprite(_storyNameDev, foodName));
 
     public Promise<SceneObject> InstantiateMiniGame(string miniGameName, SceneObject parent) =>
         Content.LoadAndInstantiateAsset(Keys.GetMiniGamePrefab(_storyNameDev, miniGameName), parent);

@@ -32,7 +32,8 @@ public static class StoryResourcesAddresses
 
     public static string GetFoodSprite(string story, string? foodName) => $"{story}/Food/{foodName}";
 
-    public static string GetMiniGamePrefab(string story, string? miniGameName) => $"{story}/MiniGames/{miniGameName}{PREFAB_SUFFIX}";
+    public static string GetMiniGamePrefab(string story, string? miniGameName) =>
+        $"{story}/MiniGames/{miniGameName}{PREFAB_SUFFIX}";
 
     public static string GetPicture(string story, string? picName) => $"{story}/Pictures/{picName}";
 

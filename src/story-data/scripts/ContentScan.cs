@@ -73,7 +73,8 @@ internal sealed class ContentScan(string story, HashSet<string> bodyColors)
         }
     }
 
-    private static bool FieldIs(ISeriesLine line, string word) => line.GetString(1).Equals(word, StringComparison.OrdinalIgnoreCase);
+    private static bool FieldIs(ISeriesLine line, string word) =>
+        line.GetString(1).Equals(word, StringComparison.OrdinalIgnoreCase);
 
     private void AddSwap(string character, string cloth)
     {

@@ -44,7 +44,8 @@ public sealed class SeriesConfig : ISeriesConfig
         if (_isInited || text is null)
             return this;
 
-        _rawLines = [.. text.Text.TrimStart('\uFEFF').Split('\n').Select((raw, index) => new SeriesLine(raw, text.Name, index + 1))];
+        var pieces = text.Text.TrimStart('\uFEFF').Split('\n');
+        _rawLines = [.. pieces.Select((raw, index) => new SeriesLine(raw, text.Name, index + 1))];
         _lines = _rawLines.FindAll(line => !line.IsDummy);
         _tagLineIndexes.Clear();
         foreach (var (index, line) in _lines.Index())

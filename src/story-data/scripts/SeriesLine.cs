@@ -35,7 +35,7 @@ public sealed class SeriesLine : ISeriesLine
     public string GetStringLocalized(int index) => throw NotLocalized();
 
     public string[] GetStringArray(int index, char separator = ',') =>
-        [.. GetString(index).Split(separator).Select(item => item.RemoveSpaces()).Where(item => item != StoryConsts.NULL)];
+        [.. GetString(index).Split(separator).RemoveSpaces().Where(item => item != StoryConsts.NULL)];
 
     public string[] GetStringArrayLocalized(int index, char separator = ',') => throw NotLocalized();
 
@@ -55,7 +55,7 @@ public sealed class SeriesLine : ISeriesLine
         // The interpreter forgives one closing ">", and both must count the same fields.
         if (line.EndsWith('>'))
             line = line[..^1];
-        return Array.ConvertAll(line.Split('>'), field => field.RemoveSpaces().Replace("icon=", "<sprite name=").Replace("*/", ">"));
+        return [.. line.Split('>').RemoveSpaces().Select(field => field.Replace("icon=", "<sprite name=").Replace("*/", ">"))];
     }
 
     private static int ParseInt(string text) => int.Parse(text, CultureInfo.InvariantCulture);
