@@ -9,9 +9,14 @@ public sealed class World : IDisposable
     private readonly List<Device> _devices = [];
 
     /// <param name="contentFolder">What is served and played; the shipped content unless given.</param>
-    public World(string? contentFolder = null)
+    public World(string? contentFolder = null) : this(_ => contentFolder ?? Repository.Content)
     {
-        ContentFolder = contentFolder ?? Repository.Content;
+    }
+
+    /// <param name="makeContent">Gives the content folder, which it may make inside the world's own.</param>
+    internal World(Func<TemporaryFolder, string> makeContent)
+    {
+        ContentFolder = makeContent(Folder);
         Server = new LocalServer(new LocalServerOptions(Folder["server"], ContentFolder, Time));
         StartServer();
     }
