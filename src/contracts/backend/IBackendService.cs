@@ -5,6 +5,8 @@ public interface IBackendService : IService
 {
     IBackendSocial Social { get; }
 
+    IBackendAuth Auth { get; }
+
     string UserId { get; }
 
     bool IsLoggedIn { get; }

@@ -1,0 +1,135 @@
+namespace Services.Backend;
+
+/// <summary>One backend call as a command: executing queues it, the queue sends it, and the answer completes it.</summary>
+public abstract class AbstractPlayfabRequestCommand<T> : AbstractProgressCommand, IPlayfabRequestCommand where T : class
+{
+    private const int RememberedDurations = 5;
+    private const float AlmostDone = 0.999999f;
+
+    private double _timeStart;
+
+    public virtual bool IsSaveUserData => true;
+
+    protected static BackendService BackendService => BackendDependencies.BackendService;
+
+    protected static ISaveService SaveService => BackendDependencies.SaveService;
+
+    protected virtual bool AddToBeginning => false;
+
+    /// <summary>When false, a backend error counts as success.</summary>
+    protected virtual bool FailOnError => true;
+
+    protected virtual bool NeedCheckSession => true;
+
+    private static SaveCommandQuery CommandQuery => BackendDependencies.CommandQuery;
+
+    private float Elapsed => (float)(Clock.RealTime - _timeStart);
+
+    public void SendRequest() => Guarded(SendRequestInternal);
+
+    protected override void ExecInternal()
+    {
+        BeforeExecute();
+        ReportProgressAsync().HandleExceptionToLogger();
+
+        // An idle queue sends at once, so there the check has to come first even for a command that jumps the queue.
+        var checkFirst = !AddToBeginning || CommandQuery.GetCurrentCommandName() is null;
+        if (NeedCheckSession && checkFirst)
+            QueueSessionCheck();
+        CommandQuery.AddToQueue(this, AddToBeginning);
+        if (NeedCheckSession && !checkFirst)
+            QueueSessionCheck();
+    }
+
+    protected virtual void BeforeExecute()
+    {
+    }
+
+    /// <summary>Makes the call with <see cref="Send"/>.</summary>
+    protected abstract void SendRequestInternal();
+
+    /// <summary>Handles the answer, and ends the command.</summary>
+    protected abstract void OnPlayfabRequestSuccessInternal(T result);
+
+    protected virtual void ProcessPlayfabRequestError(PlayFabError error)
+    {
+    }
+
+    protected void Send(IBackendRequest<T> request) =>
+        Outside.Current.Backend.Send(request, OnPlayfabRequestSuccess, OnPlayfabRequestError);
+
+    /// <summary>Runs a step that the command can do without: its failure is only logged.</summary>
+    protected static void Optional(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception e)
+        {
+            Logger.Exception(e);
+        }
+    }
+
+    private void QueueSessionCheck() => new CheckSessionCmd(GetType().FullName!, AddToBeginning).Execute();
+
+    private void OnPlayfabRequestSuccess(T result) => Guarded(() =>
+    {
+        StopTimer();
+        OnPlayfabRequestSuccessInternal(result);
+    });
+
+    private void OnPlayfabRequestError(PlayFabError error) => Guarded(() =>
+    {
+        StopTimer();
+        Logger.Warning($"{GetType().Name} request error: {error.Report}");
+        ProcessPlayfabRequestError(error);
+        if (error.IsBanned)
+            SignalBus.Fire(new AuthErrorSignal(isBanned: true));
+
+        if (FailOnError)
+            NotifyFail();
+        else
+            NotifySuccess();
+    });
+
+    // A command left unfinished by an exception would hold back every later request.
+    private void Guarded(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception e)
+        {
+            Logger.Exception(e);
+            if (!IsComplete)
+                Optional(NotifyFail);
+            CommandQuery.Release(this);
+        }
+    }
+
+    private async Task ReportProgressAsync()
+    {
+        _timeStart = Clock.RealTime;
+        if (BackendService.CommandDurations.Count == 0)
+            return;
+
+        var average = BackendService.CommandDurations.Average();
+        await Clock.NextFrame();
+        while (IsExecuting)
+        {
+            NotifyProgress(MathF.Min(Elapsed / average, AlmostDone));
+            await Clock.NextFrame();
+        }
+    }
+
+    private void StopTimer()
+    {
+        var durations = BackendService.CommandDurations;
+        if (Elapsed > 0)
+            durations.Add(Elapsed);
+        if (durations.Count > RememberedDurations)
+            durations.RemoveAt(0);
+    }
+}

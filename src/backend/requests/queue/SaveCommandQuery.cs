@@ -1,0 +1,56 @@
+namespace Services.Backend;
+
+/// <summary>Sends the backend's requests one at a time, with a pause after each. One that never completes blocks it for good.</summary>
+public sealed class SaveCommandQuery
+{
+    public const int REQUEST_INTERVAL_MS = 334;
+
+    private readonly List<IPlayfabRequestCommand> _pending = [];
+    private IPlayfabRequestCommand? _current;
+    private bool _isPausing;
+
+    public bool IsSaveUserDataPending => _pending.Exists(command => command.IsSaveUserData);
+
+    public void AddToQueue(IPlayfabRequestCommand command, bool toBeginning)
+    {
+        _pending.Insert(toBeginning ? 0 : _pending.Count, command);
+        ProcessQueue();
+    }
+
+    public IEnumerable<string> GetPendingCommandNames() => _pending.ConvertAll(command => command.GetType().Name);
+
+    public string? GetCurrentCommandName() => _current?.GetType().Name;
+
+    /// <summary>Moves on from a completed command whose other listeners threw before this queue could hear of it.</summary>
+    internal void Release(IPlayfabRequestCommand command)
+    {
+        if (command == _current)
+            OnCurrentComplete(command.IsSuccess);
+    }
+
+    private void ProcessQueue()
+    {
+        if (_current is not null || _pending.Count == 0)
+            return;
+
+        _current = _pending[0];
+        _current.OnComplete += OnCurrentComplete;
+        _pending.RemoveAt(0);
+        _current.SendRequest();
+    }
+
+    private void OnCurrentComplete(bool success)
+    {
+        if (!_isPausing)
+            OnCurrentCompleteAsync().HandleExceptionToLogger();
+    }
+
+    private async Task OnCurrentCompleteAsync()
+    {
+        _isPausing = true;
+        _current!.OnComplete -= OnCurrentComplete;
+        await Clock.Delay(REQUEST_INTERVAL_MS / 1000f);
+        (_current, _isPausing) = (null, false);
+        ProcessQueue();
+    }
+}

@@ -1,0 +1,13 @@
+namespace Services.Backend;
+
+/// <summary>Claims the account for this run, whichever device held it before.</summary>
+public sealed class SaveSessionKeyCmd : AbstractPlayfabUpdateUserDataRequestCommand
+{
+    protected override bool NeedCheckSession => false;
+
+    protected override bool AddUsedDataField => false;
+
+    protected override void FillData() => AddField(DataConsts.SESSION_KEY, BackendService.SessionKey);
+
+    protected override void OnUpdateUserDataComplete(UpdateUserDataResult result) => BackendService.IsSessionInited = true;
+}
