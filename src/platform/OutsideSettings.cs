@@ -14,6 +14,12 @@ public sealed record OutsideSettings
     [Description("the connection check's file, where it is not on --server")]
     public Uri CheckAddress { get; init; } = new("http://127.0.0.1:5170/check_file");
 
+    [Description("the game's store page on Android")]
+    public string GoogleStorePage { get; init; } = "https://quillmere.example/android";
+
+    [Description("the game's store page on iOS")]
+    public string AppleStorePage { get; init; } = "https://quillmere.example/ios";
+
     [Description("the game-services account to sign in as; \"none\" refuses (default: a random one kept in the data folder)")]
     public string? Account { get; init; }
 }
