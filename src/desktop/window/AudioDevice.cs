@@ -16,6 +16,10 @@ internal sealed unsafe class AudioDevice : IDisposable
     public AudioDevice(AudioOutput output)
     {
         _output = GCHandle.Alloc(output);
+
+        // ALSA fills the console with complaints when it is asked for a card and there is none.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return;
 
