@@ -25,4 +25,16 @@ public sealed class Outside(OutsideSettings settings)
     public IPlayGames PlayGames { get; set; } = new DesktopPlayGames(settings.Account);
 
     public IGameCenter GameCenter { get; set; } = new DesktopGameCenter(settings.Account);
+
+    public IAdNetwork Ads { get; set; } = new DesktopAdNetwork();
+
+    public IConsentManager Consent { get; set; } = new DesktopConsentManager(settings.AskConsent);
+
+    public IAnalytics Analytics { get => field ??= new DesktopAnalytics(Consent as DesktopConsentManager); set; }
+
+    public ICrashReporter CrashReporter { get; set; } = new DesktopCrashReporter();
+
+    public INotificationCenter Notifications { get; set; } = new DesktopNotificationCenter();
+
+    public IPushMessaging Push { get; set; } = new DesktopPushMessaging();
 }

@@ -22,4 +22,13 @@ public sealed record OutsideSettings
 
     [Description("the game-services account to sign in as; \"none\" refuses (default: a random one kept in the data folder)")]
     public string? Account { get; init; }
+
+    [Description("the advert network's app key on Android")]
+    public string AdvertKeyAndroid { get; init; } = "quillmere-android";
+
+    [Description("the advert network's app key on iOS")]
+    public string AdvertKeyIos { get; init; } = "quillmere-ios";
+
+    [Description("true to ask for consent to adverts and statistics at the first launch")]
+    public bool AskConsent { get; init; }
 }

@@ -1,0 +1,111 @@
+using System.Globalization;
+using Quillmere.Platform;
+
+namespace Services.Connection;
+
+/// <summary>The one running internet check, which probes and asks the player to retry until it has an answer for all its callers.</summary>
+internal sealed class InternetVerifier(IWindowsService windowsService, ILogService logger, ISignalBus signalBus)
+{
+    private const string CheckFileContent = "connected";
+    private const float PauseSeconds = 2;
+
+    private static readonly PerRun<HttpClient> Http = new(() =>
+        new HttpClient(new SocketsHttpHandler { UseProxy = !CheckFile.IsLoopback })
+        {
+            Timeout = TimeSpan.FromSeconds(15),
+            MaxResponseContentBufferSize = 64 * 1024,
+        });
+
+    private bool _isWaitingForWindow;
+    private bool _needToWait;
+    private TaskCompletionSource<bool>? _taskSource;
+
+    private static Uri CheckFile => Outside.Current.Settings.CheckAddress;
+
+    public Task WaitForInternet(bool instantShowProcess, int minProcessingTimeMs) =>
+        CheckInternetInternal(needToWait: true, instantShowProcess, minProcessingTimeMs);
+
+    public Task<bool> CheckInternet(bool instantShowProcess, int minProcessingTimeMs) =>
+        CheckInternetInternal(needToWait: false, instantShowProcess, minProcessingTimeMs);
+
+    private static async Task<bool> FetchCheckFile(HttpClient http, string address, CancellationToken closing)
+    {
+        try
+        {
+            return await http.GetStringAsync(address, closing) == CheckFileContent;
+        }
+        catch (Exception error) when (error is HttpRequestException or IOException or OperationCanceledException)
+        {
+            return false;
+        }
+    }
+
+    private async Task<bool> CheckInternetInternal(bool needToWait, bool instantShowProcess, int minProcessingTimeMs)
+    {
+        _needToWait |= needToWait;
+        if (instantShowProcess && !_isWaitingForWindow)
+            ShowOverlay();
+        if (_taskSource is not null)
+            return await _taskSource.Task;
+
+        var joined = _taskSource = new();
+        var check = ProbeUntilAnswered(minProcessingTimeMs);
+        await Task.WhenAny(check);
+
+        // Cleared first: a caller resumes at once, and may ask for a fresh check.
+        (_taskSource, _needToWait, _isWaitingForWindow) = (null, false, false);
+        joined.SetFromTask(check);
+        return await check;
+    }
+
+    private async Task<bool> ProbeUntilAnswered(int minProcessingTimeMs)
+    {
+        while (true)
+        {
+            var isOnline = await TryMakeRequest(minProcessingTimeMs);
+            HideOverlay();
+            if (isOnline)
+                return true;
+
+            ShowOverlay();
+            await Clock.Delay(PauseSeconds);
+            HideOverlay();
+
+            _isWaitingForWindow = true;
+            var answer = await windowsService.ShowNoInternetAsync(showClosedButton: !_needToWait);
+            _isWaitingForWindow = false;
+            if (answer == AlertWindowResult.Close && !_needToWait)
+                return false;
+
+            ShowOverlay();
+            await Clock.Delay(PauseSeconds);
+        }
+    }
+
+    private async Task<bool> TryMakeRequest(int minProcessingTimeMs)
+    {
+        if (!App.IsNetworkReachable)
+        {
+            logger.Warning("NetworkIsNotReachable");
+            return false;
+        }
+
+        try
+        {
+            // The time makes every address new, so that no cache answers.
+            var (http, address) = (Http.Value, $"{CheckFile}?ts={Clock.MonotonicUtcNow.ToString(CultureInfo.InvariantCulture)}");
+            var request = Background.Run(closing => FetchCheckFile(http, address, closing));
+            await Clock.Delay(minProcessingTimeMs / 1000f);
+            return await request;
+        }
+        catch (Exception error)
+        {
+            logger.Exception(error);
+            return false;
+        }
+    }
+
+    private void ShowOverlay() => signalBus.Fire(new ProcessingShowSignal(nameof(InternetVerifier), Force: true));
+
+    private void HideOverlay() => signalBus.Fire(new ProcessingHideSignal(nameof(InternetVerifier), Force: true));
+}

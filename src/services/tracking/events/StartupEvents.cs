@@ -1,0 +1,5 @@
+namespace Services.Tracking;
+
+public sealed class TrackLoginCmd() : AbstractTrackSimpleEventCommand("Login");
+
+public sealed class TrackStartupCompleteCmd() : AbstractTrackSimpleEventCommand("startup_complete");
