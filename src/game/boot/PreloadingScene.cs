@@ -1,5 +1,6 @@
 using Services.Configs;
 using Services.Save;
+using Services.Stories;
 
 namespace Quillmere.Game;
 
@@ -15,6 +16,7 @@ public static class PreloadingScene
         // Components are created in the order added, and every other one needs the services that this one creates.
         new SceneObject(nameof(RootEntry)).Add(new RootEntry
         {
+            Stories = StoryFolder.ReadAll(App.ContentFolder),
             DefaultUserData = Setting<UserData>("Player/DefaultUserData"),
             Canvas = canvas,
         });

@@ -1,13 +1,16 @@
 using System.Globalization;
 using Microsoft.Extensions.DependencyInjection;
 using Services;
+using Services.AddressablesService;
 using Services.Commands;
 using Services.Configs;
 using Services.Extensions;
 using Services.Files;
+using Services.Localization;
 using Services.Logs;
 using Services.Save;
 using Services.Signals;
+using Services.Stories;
 using Services.Time;
 using Services.UserIdService;
 
@@ -22,6 +25,9 @@ public static class ServicesProviderRegister
 
         RegisterServices(builder);
         RegisterUserId(builder);
+        RegisterLocalization(builder);
+        RegisterAddressables(builder);
+        RegisterStories(builder);
         RegisterCommandDeps(builder);
         RegisterLogs(builder);
         RegisterSignals(builder);
@@ -48,6 +54,24 @@ public static class ServicesProviderRegister
     }
 
     private static void RegisterUserId(ContainerBuilder builder) => builder.RegisterAsInterfaces<UserIdProvider>();
+
+    private static void RegisterLocalization(ContainerBuilder builder)
+    {
+        builder.RegisterAsInterfaces<LocalizationService>();
+        builder.RegisterAsInterfaces<LocalizationCommandsFactory>();
+    }
+
+    private static void RegisterAddressables(ContainerBuilder builder)
+    {
+        builder.RegisterAsInterfaces<AddressablesService>();
+        builder.RegisterAsInterfaces<AddressableCommandsFactory>();
+    }
+
+    private static void RegisterStories(ContainerBuilder builder)
+    {
+        builder.RegisterAsInterfaces<StoriesService>();
+        builder.RegisterAsInterfaces<StoriesCommandsFactory>();
+    }
 
     private static void RegisterCommandDeps(ContainerBuilder builder)
     {
