@@ -22,7 +22,7 @@ public sealed class StoryFolderTests : IDisposable
         Write("Good", Story);
         Content.Write("app/ui.csv", "");
 
-        var story = Assert.Single(StoryFolder.ReadAll(Content.Path));
+        var story = Assert.Single(ReadAll());
 
         Assert.Equal(("Tale", 4, "KEY"), (story.StoryName, story.Order, story.Localization.Text));
         Assert.Equal(("two", "tale.genre"), (story.Visual.GetNameLoadingBySeason(2), story.Visual.Genre));
@@ -52,11 +52,17 @@ public sealed class StoryFolderTests : IDisposable
         if (faulty.StartsWith("link/"))
             Directory.CreateSymbolicLink(Content["Bad/link"], Content["Good"]);
 
-        Assert.Equal("Good", Assert.Single(StoryFolder.ReadAll(Content.Path)).StoryNameDev);
+        Assert.Equal("Good", Assert.Single(ReadAll()).StoryNameDev);
 
         var error = Assert.Single(_sandbox.Errors);
         Assert.StartsWith("Bad/story.json", error);
         Assert.Contains(reason, error);
+    }
+
+    private List<StoryConfig> ReadAll()
+    {
+        _sandbox.Host.Runtime.MakeCurrent();
+        return StoryFolder.ReadAll(Content.Path);
     }
 
     private void Write(string folder, string story)
