@@ -17,11 +17,15 @@ public static class PreloadingScene
         new SceneObject(nameof(RootEntry)).Add(new RootEntry
         {
             Stories = StoryFolder.ReadAll(App.ContentFolder),
-            DefaultUserData = Setting<UserData>("Player/DefaultUserData"),
+            DefaultUserData = Record<UserData>("Player/DefaultUserData"),
             Canvas = canvas,
         });
     }
 
-    private static T Setting<T>(string path) where T : class =>
-        SettingsAsset.Load<T>(path) ?? throw new InvalidDataException($"The game cannot start without app/{path}.json");
+    private static T Setting<T>(string path) where T : class => SettingsAsset.Load<T>(path) ?? throw Missing(path);
+
+    /// <summary>A setting that is written the way a save holds it.</summary>
+    private static T Record<T>(string path) => RecordJson.Read<T>(Assets.BuiltIn<TextAsset>(path)?.Text ?? throw Missing(path));
+
+    private static InvalidDataException Missing(string path) => new($"The game cannot start without app/{path}.json");
 }
