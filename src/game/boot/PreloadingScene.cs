@@ -1,6 +1,10 @@
+using Quillmere.Platform;
+using Services.Ads;
 using Services.Configs;
+using Services.Notifications;
 using Services.Save;
 using Services.Stories;
+using Services.Windows;
 
 namespace Quillmere.Game;
 
@@ -12,14 +16,29 @@ public static class PreloadingScene
     public static void Build()
     {
         var canvas = new SceneObject("Canvas");
+        var alerts = new SceneObject("Alerts", canvas);
 
         // Components are created in the order added, and every other one needs the services that this one creates.
         new SceneObject(nameof(RootEntry)).Add(new RootEntry
         {
             Stories = StoryFolder.ReadAll(App.ContentFolder),
+            UiLocalization = Assets.BuiltIn<TextAsset>("ui"),
             DefaultUserData = Record<UserData>("Player/DefaultUserData"),
+            WindowsPrefabsConfig = new WindowsPrefabsConfig(alerts.Add(new WindowFactory(alerts)), AlertTemplate.Build),
+            AndroidNotificationChannelSettings = GameNotifications.Channels,
             Canvas = canvas,
         });
+
+        AddAdvertListeners(new SceneObject("Adverts", canvas));
+        OutsideViews.Attach(Outside.Current, canvas);
+    }
+
+    private static void AddAdvertListeners(SceneObject owner)
+    {
+        var settings = Outside.Current.Settings;
+        owner.Add(new AppodealInitializer(settings.AdvertKeyAndroid, settings.AdvertKeyIos));
+        owner.Add<AppodealInterstitialVideoAdListener>();
+        owner.Add<AppodealRewardedVideoAdListener>();
     }
 
     private static T Setting<T>(string path) where T : class => SettingsAsset.Load<T>(path) ?? throw Missing(path);

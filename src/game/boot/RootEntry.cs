@@ -1,5 +1,6 @@
 using System.Globalization;
 using Services;
+using Services.Notifications;
 using Services.Save;
 using Services.Stories;
 
@@ -10,7 +11,13 @@ public sealed class RootEntry : Component
 {
     public required List<StoryConfig> Stories { get; set; }
 
+    public required TextAsset? UiLocalization { get; init; }
+
     public required UserData DefaultUserData { get; init; }
+
+    public required IWindowsPrefabsConfig WindowsPrefabsConfig { get; init; }
+
+    public required IReadOnlyList<AndroidNotificationChannelSettings> AndroidNotificationChannelSettings { get; init; }
 
     /// <summary>Holds the interface that stays for the whole run.</summary>
     public required SceneObject Canvas { get; init; }
@@ -22,6 +29,9 @@ public sealed class RootEntry : Component
         var builder = new ContainerBuilder();
         ServicesProviderRegister.RegisterTo(builder);
         builder.Build();
+
+        ServicesProvider.Get<ILocalizationService>().InitObserver(UiLocalization);
+        ServicesProvider.Get<ITrackingService>().Init();
     }
 
     protected override void OnStart()
@@ -30,10 +40,14 @@ public sealed class RootEntry : Component
         Canvas.KeepAcrossScenes();
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
 
+        ServicesProvider.Get<ICrashlyticsService>().Init(() =>
+            ServicesProvider.Get<IAndroidNotificationInitializer>().Initialize(AndroidNotificationChannelSettings));
+
         var catalogue = ServicesProvider.Get<IStoriesService>();
         catalogue.Init(Stories);
         if (catalogue.GetStoryByName(DefaultUserData.currentStoryName) is null)
             DefaultUserData.currentStoryName = catalogue.GetAllStoryNames().FirstOrDefault("");
         ServicesProvider.Get<ISaveService>().SetupDefaultUserData(DefaultUserData);
+        ServicesProvider.Get<IWindowsService>().Init(WindowsPrefabsConfig);
     }
 }

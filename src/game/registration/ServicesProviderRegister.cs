@@ -2,17 +2,24 @@ using System.Globalization;
 using Microsoft.Extensions.DependencyInjection;
 using Services;
 using Services.AddressablesService;
+using Services.Ads;
+using Services.Backend;
 using Services.Commands;
 using Services.Configs;
+using Services.Connection;
+using Services.Crash;
 using Services.Extensions;
 using Services.Files;
 using Services.Localization;
 using Services.Logs;
+using Services.Notifications;
 using Services.Save;
 using Services.Signals;
 using Services.Stories;
 using Services.Time;
+using Services.Tracking;
 using Services.UserIdService;
+using Services.Windows;
 
 namespace Quillmere.Game;
 
@@ -30,11 +37,17 @@ public static class ServicesProviderRegister
         RegisterStories(builder);
         RegisterCommandDeps(builder);
         RegisterLogs(builder);
+        RegisterTracking(builder);
         RegisterSignals(builder);
         RegisterTime(builder);
+        RegisterConnection(builder);
         RegisterConfigs(builder);
+        RegisterBackend(builder);
         RegisterFiles(builder);
         RegisterSave(builder);
+        RegisterAds(builder);
+        RegisterNotifications(builder);
+        RegisterUI(builder);
     }
 
     private static void RegisterServices(ContainerBuilder builder)
@@ -87,7 +100,10 @@ public static class ServicesProviderRegister
         builder.RegisterAsInterfaces<LogFileTarget>();
         builder.RegisterAsInterfaces<LogService>();
         builder.RegisterBuildCallback(container => container.GetRequiredService<ILogService>().Debug("containers init complete"));
+        builder.RegisterAsInterfaces<FirebaseCrashlytics>();
     }
+
+    private static void RegisterTracking(ContainerBuilder builder) => builder.RegisterAsInterfaces<TrackingService>();
 
     private static void RegisterSignals(ContainerBuilder builder) => builder.RegisterAsInterfaces<SignalBus>();
 
@@ -97,7 +113,17 @@ public static class ServicesProviderRegister
         builder.RegisterBuildCallback(container => container.GetRequiredService<ITimeService>());
     }
 
+    private static void RegisterConnection(ContainerBuilder builder) => builder.RegisterAsInterfaces<ConnectionService>();
+
     private static void RegisterConfigs(ContainerBuilder builder) => builder.RegisterAsInterfaces<ConfigsService>();
+
+    private static void RegisterBackend(ContainerBuilder builder)
+    {
+        builder.RegisterAsInterfaces<BackendService>();
+        builder.RegisterAsInterfaces<BackendCommandsFactory>();
+        builder.RegisterAsInterfaces<GoogleDeviceIdAuthProvider>();
+        builder.RegisterAsInterfaces<GooglePlayGamesAuthProvider>();
+    }
 
     private static void RegisterFiles(ContainerBuilder builder) => builder.RegisterAsInterfaces<FileService>();
 
@@ -107,4 +133,14 @@ public static class ServicesProviderRegister
         builder.RegisterAsInterfaces<SaveCommandsFactory>();
         builder.RegisterAsInterfaces<StoryTestingToolView>();
     }
+
+    private static void RegisterAds(ContainerBuilder builder)
+    {
+        builder.RegisterAsInterfaces<AdsService>();
+        builder.RegisterAsInterfaces<AdsCommandsFactory>();
+    }
+
+    private static void RegisterNotifications(ContainerBuilder builder) => builder.RegisterAsInterfaces<AndroidNotificationHandler>();
+
+    private static void RegisterUI(ContainerBuilder builder) => builder.RegisterAsInterfaces<WindowsService>();
 }

@@ -22,6 +22,15 @@ public static partial class Widgets
         return window;
     }
 
+    /// <summary>Shows a fading widget that was built for one showing: once it has been hidden, it is destroyed.</summary>
+    public static Fader ShowOnce(this Widget widget, SceneObject parent)
+    {
+        var fader = widget.Under(parent).Object.Get<Fader>()!;
+        fader.Hidden += widget.Object.Destroy;
+        fader.Show();
+        return fader;
+    }
+
     /// <summary>
     /// Gives a widget a <see cref="Fader"/>, and an animator with the states "Show" and "Hide" that plays "Show" when the
     /// widget is activated. A part given as <paramref name="growing"/> also swells into place.
