@@ -8,8 +8,8 @@ using System.Text.Json.Serialization.Metadata;
 namespace Api;
 
 /// <summary>
-/// The JSON form of saved and sent records: their fields, by name, in the order declared. An absent text is written empty.
-/// A member that is missing or null on reading keeps the record's default, and unknown members are ignored.
+/// The JSON form of saved and sent records: their fields, by name, in the order declared. An absent text or list is
+/// written empty. A member that is missing or null on reading keeps the record's default, and unknown members are ignored.
 /// </summary>
 public static class RecordJson
 {
@@ -40,6 +40,9 @@ public static class RecordJson
                 type.Properties.Remove(member);
             else if (member.Set is { } set && !member.PropertyType.IsValueType)
                 member.Set = (record, value) => SetUnlessNull(set, record, value);
+
+            if (member.Get is { } get && member.PropertyType.IsAssignableTo(typeof(IList)))
+                member.Get = record => get(record) ?? Activator.CreateInstance(member.PropertyType);
         }
     }
 
