@@ -10,18 +10,23 @@ public abstract class AbstractLocalizedMonoBehaviour : Component
 
     protected virtual bool ApplyOnEnable => false;
 
+    // The first scene is built before there are any services. Its texts appear when it is created.
+    private static bool CanApply => LocalizationDependencies.LocalizationService is not null;
+
     public void Set(string? key)
     {
         if (Rule is null && key == Key)
             return;
         (Key, Rule) = (key, null);
-        ApplyKey();
+        if (CanApply)
+            ApplyKey();
     }
 
     public void Set(Func<string?>? rule)
     {
         Rule = rule;
-        ApplyRule();
+        if (CanApply)
+            ApplyRule();
     }
 
     public void Apply()
