@@ -43,7 +43,7 @@ public sealed record TestStory(string Script)
 
     public int? Pages { get; init; }
 
-    /// <summary>Texts by their path in the content folder, such as "Salt/MiniGames/tiny.json". They add to it or replace.</summary>
+    /// <summary>Text files to add or replace, by their path in the content, such as "Salt/MiniGames/tiny.json".</summary>
     public Dictionary<string, string> Files { get; init; } = [];
 
     /// <summary>A world whose only story is this one. The content goes when the world does.</summary>

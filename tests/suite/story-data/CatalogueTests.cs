@@ -28,7 +28,7 @@ public sealed class CatalogueTests : StoriesTest
     [InlineData(2, 1, 1, false)]
     [InlineData(0, 1, 0, false)]
     [InlineData(3, 1, 0, false)]
-    public void Series_is_available_when_it_exists_and_both_it_and_its_season_are_out(int season, int series, int count, bool isOut)
+    public void Series_is_available_when_it_and_its_season_are_out(int season, int series, int count, bool isOut)
     {
         var config = Config("A", Header, "");
         config.seasons[0].series[1].isAvailable = false;
@@ -62,8 +62,8 @@ public sealed class CatalogueTests : StoriesTest
             """{"face":["face"],"hair":["hair"],"dress":["dress","coat"],"bijouterie":[]}""",
             RecordJson.Write(Save.GetStoryData("A").seriesData.clothesInWardrobe));
         Assert.Equal(
-            ["Wardrobe.prefab", "dress.prefab", "coat.prefab", "face.prefab", "hair.prefab", "body olive.prefab", "body fair.prefab"],
-            story.GetCurrentWardrobeAddresses().Select(Path.GetFileName));
+            ["Wardrobe", "dress", "coat", "face", "hair", "body olive", "body fair"],
+            story.GetCurrentWardrobeAddresses().Select(Path.GetFileNameWithoutExtension));
         Assert.Contains("\"Wit\"", File.ReadAllText(Sandbox.Folder["save.bin"]));
     }
 

@@ -136,7 +136,8 @@ public sealed class PreloadTests : StoriesTest
 
         public IProgressCommand GetLoadDependenciesIfNeededCmd(IEnumerable<string> keys) => throw new NotSupportedException();
 
-        public IProgressCommand GetLoadDependenciesIfNeededCmd(IEnumerable<AddressableKey> keys) => throw new NotSupportedException();
+        public IProgressCommand GetLoadDependenciesIfNeededCmd(IEnumerable<AddressableKey> keys) =>
+            throw new NotSupportedException();
 
         public ILoadAddressableCommand<T> GetLoadAddressableAssetCmd<T>(AddressableKey key) where T : class =>
             throw new NotSupportedException();

@@ -98,7 +98,8 @@ public sealed class ScriptTests
     }
 
     [Theory]
-    [InlineData("Swapdress|Swapdress>a>b|Swapdress> |Swapaccessory>nONE|Swapaccessory>a>b|MinorSwapdress>Mara|MinorSwapdress>Mara> ")]
+    [InlineData("Swapdress|Swapdress>a>b|Swapdress> |Swapaccessory>nONE|Swapaccessory>a>b")]
+    [InlineData("MinorSwapdress>Mara|MinorSwapdress>Mara> ")]
     [InlineData("Swapdress>a>|Swapaccessory>b|MinorSwapdress>Mara>c", "CharacterName/a", "CharacterName/b", "Mara/c")]
     [InlineData("AddClothesInWardrobe>a>b>c>d,null", "CharacterName/a", "CharacterName/b", "CharacterName/c", "CharacterName/d")]
     [InlineData("InitialActiveClothing>CharacterName>a|Shop>b>5", "CharacterName/a", "CharacterName/b")]

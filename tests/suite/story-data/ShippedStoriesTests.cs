@@ -14,6 +14,30 @@ public sealed class ShippedStoriesTests
     }
 
     [Fact]
+    public void Shipped_scripts_name_only_pictures_and_sounds_that_exist()
+    {
+        using var game = new World().NewDevice().Launch();
+        var catalogue = game.Get<IStoriesService>();
+
+        foreach (var story in catalogue.GetAllStoryNames().Select(catalogue.GetStoryByName))
+        {
+            for (var season = 1; story!.IsSeasonAvailable(season); season++)
+            {
+                for (var series = 1; story.IsSeriesAvailable(season, series); series++)
+                {
+                    var colors = story.GetSeriesConfig(1, 1).GetBodyColors();
+                    var keys = story.GetSeriesConfig(season, series).GetContentAddresses(story.StoryNameDev, ref colors);
+                    Assets.Download(keys).WaitForCompletion();
+                    Assert.Equal("", string.Join("\n", keys.Where(key => !Exists(key) && !key.Contains("/MiniGames/"))));
+                }
+            }
+        }
+
+        static bool Exists(string key) =>
+            Assets.Exists<Template>(key) || Assets.Exists<AudioClip>(key) || Assets.Exists<SpriteAtlas>(key);
+    }
+
+    [Fact]
     public void Preloaded_series_needs_the_server_no_more()
     {
         using var game = new TestStory("""
@@ -45,11 +69,14 @@ public sealed class ShippedStoriesTests
         ];
         foreach (var promise in objects)
             promise.Then(instance => arrived.Add(instance.Name));
-        foreach (var promise in new[] { assets.GetPicture("letter"), assets.GetFoodSprite("chowder"), assets.GetCharacteristics("Warmth") })
+        Promise<Sprite>[] sprites =
+            [assets.GetPicture("letter"), assets.GetFoodSprite("chowder"), assets.GetCharacteristics("Warmth")];
+        foreach (var promise in sprites)
             promise.Then(sprite => arrived.Add(sprite.Name));
         assets.GetMusic("tide").Then(clip => arrived.Add(clip.Name));
 
-        string[] wanted = ["Characters", "body", "cat soot", "smile", "sad", "catHappy", "pier", "letter", "chowder", "Warmth", "tide"];
+        string[] wanted =
+            ["Characters", "body", "cat soot", "smile", "sad", "catHappy", "pier", "letter", "chowder", "Warmth", "tide"];
         game.WaitUntil(() => arrived.Count == wanted.Length);
         Assert.Equivalent(wanted, arrived, strict: true);
     }
@@ -57,7 +84,7 @@ public sealed class ShippedStoriesTests
     [Fact]
     public void Test_story_takes_the_place_of_the_shipped_ones_and_leaves_them_untouched()
     {
-        var shipped = Directory.GetFiles(Repository.Content, "*", SearchOption.AllDirectories).ToDictionary(f => f, File.GetLastWriteTimeUtc);
+        var shipped = ShippedFiles();
         var story = new TestStory("Author>a")
         {
             LaterSeries = ["Author>b", null],
@@ -72,7 +99,8 @@ public sealed class ShippedStoriesTests
         using (var game = story.Open().NewDevice().Launch())
         {
             content = game.World.ContentFolder;
-            var model = game.Get<IStoriesService>().GetStoryByName(Assert.Single(game.Get<IStoriesService>().GetAllStoryNames()))!;
+            var catalogue = game.Get<IStoriesService>();
+            var model = catalogue.GetStoryByName(Assert.Single(catalogue.GetAllStoryNames()))!;
             Assert.Equal((20, 1), (game.Apples, game.Pages));
             Assert.Equal((true, false), (model.IsSeriesAvailable(1, 2), model.IsSeriesAvailable(1, 3)));
             Assert.Equal("Author>d", model.GetSeriesConfig(3, 1).RawAsset!.Text);
@@ -81,6 +109,9 @@ public sealed class ShippedStoriesTests
         }
 
         Assert.False(Directory.Exists(content));
-        Assert.Equal(shipped, Directory.GetFiles(Repository.Content, "*", SearchOption.AllDirectories).ToDictionary(f => f, File.GetLastWriteTimeUtc));
+        Assert.Equal(shipped, ShippedFiles());
     }
+
+    private static Dictionary<string, DateTime> ShippedFiles() =>
+        Directory.GetFiles(Repository.Content, "*", SearchOption.AllDirectories).ToDictionary(f => f, File.GetLastWriteTimeUtc);
 }

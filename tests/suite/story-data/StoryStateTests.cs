@@ -14,18 +14,22 @@ public sealed class StoryStateTests : StoriesTest
         ["characteristic"] = new(d => d.SetCharacteristics("Wit", 2), d => d.GetCharacteristics("Wit") == 2, MarksAgain: true),
         ["meeting"] = new(d => d.SetRelations("Mara", 0), d => !d.IsRelationsHidden("Mara"), MarksAgain: true),
         ["hiding"] = new(d => d.HideRelations("Oda"), d => d.IsRelationsHidden("Oda")),
-        ["first answer"] = new(d => d.SetAnswerOnQuestion("q", 0), d => d.HasAnswerOnQuestion("q") && !d.HasSelectedNoChoice("q")),
+        ["first answer"] = new(
+            d => d.SetAnswerOnQuestion("q", 0), d => d.HasAnswerOnQuestion("q") && !d.HasSelectedNoChoice("q")),
         ["no choice"] = new(d => d.SetSelectedNoChoice("q", 2), d => d.GetSelectedNoChoice("q") == 2),
         ["stats check"] = new(d => d.SetSelectedCheckStats("q", 2), d => d.GetSelectedCheckStats("q") == 2),
         ["chosen cloth"] = new(d => d.AddToCheckWardrobe("c"), d => d.GetCheckWardrobe is ["c"], MarksAgain: true),
         ["minor's chosen cloth"] = new(
             d => d.AddToMinorCheckWardobeByCharacter("Mara", "c"), d => d.ContainsInMinorCheckWardrobeByCharacter("Mara", "c")),
         ["minor's dress"] = new(d => d.AddMinorWardrobeDress("Mara", "c", 5), d => d.GetMinorWardrobeDresses("Mara") is ["c"]),
-        ["minor's hair"] = new(d => d.AddMinorWardrobeHairs("Mara", ["c", "null"]), d => d.GetMinorWardrobeHairs("Mara") is ["c"]),
+        ["minor's hair"] = new(
+            d => d.AddMinorWardrobeHairs("Mara", ["c", "null"]), d => d.GetMinorWardrobeHairs("Mara") is ["c"]),
         ["face"] = new(d => d.AddWardrobeFace("c"), d => d.GetWardrobeByType(CLOTH_TYPE_FACE) is ["c"]),
-        ["dress"] = new(d => d.AddWardrobeDress("c", 5), d => d.GetWardrobeDresses() is ["c"], new AddWardrobeDressSignal("A", "c", 5)),
+        ["dress"] = new(
+            d => d.AddWardrobeDress("c", 5), d => d.GetWardrobeDresses() is ["c"], new AddWardrobeDressSignal("A", "c", 5)),
         ["hairs"] = new(
-            d => d.AddWardrobeHairs(["null", "c", "c"]), d => d.GetWardrobeHairs() is ["c"], new AddWardrobeHairSignal("A", "c", 0)),
+            d => d.AddWardrobeHairs(["null", "c", "c"]), d => d.GetWardrobeHairs() is ["c"],
+            new AddWardrobeHairSignal("A", "c", 0)),
         ["accessory"] = new(
             d => d.AddWardrobeByType(CLOTH_TYPE_BIJOUTERIE, "c", 5), d => d.GetWardrobeBijouterie() is ["c"],
             new AddWardrobeBijouterieSignal("A", "c", 5)),
@@ -98,7 +102,8 @@ public sealed class StoryStateTests : StoriesTest
             _data.AddMinorWardrobeFace("Mara", NULL);
             _data.GetMinorWardrobeFaces("Mara").Add("c");
             Assert.False(_data.HavePaidAnswer("q", 0) || _data.HaveMinorCharacterCloth("Mara", "c") || _data.ContainsFood("tea"));
-            Assert.Equal((0, 0, ""), (_data.GetSeriesRate(1, 1), _data.GetRelations("Oda"), _data.GetMinorCharacterLastDressForSwapdress("Oda")));
+            Assert.Equal((0, 0), (_data.GetSeriesRate(1, 1), _data.GetRelations("Oda")));
+            Assert.Equal("", _data.GetMinorCharacterLastDressForSwapdress("Oda"));
         }));
 
         Assert.Equal(before, Saved.GetSerializedString());
@@ -125,7 +130,7 @@ public sealed class StoryStateTests : StoriesTest
         _data.SeasonNumber = 2;
         _data.SeriesNumber = 1;
 
-        Assert.Equal([new SeriesCompleteSignal("A", 1, 3), new SeriesCompleteSignal("A", 1, 3), new SeriesCompleteSignal("A", 2, 0)], _signals);
+        Assert.Equal([new("A", 1, 3), new("A", 1, 3), new("A", 2, 0)], _signals.Cast<SeriesCompleteSignal>());
         Assert.Equal((3, 0), (_data.SeriesComplete(1), _data.SeriesComplete(2)));
     }
 
@@ -181,7 +186,8 @@ public sealed class StoryStateTests : StoriesTest
         Assert.Equal(courage, _data.GetCharacteristics("Courage"));
         _data.SetCharacteristics("Courage", 99);
         Assert.Equal(season, Saved.seasonsStartData.Count);
-        Assert.All([Saved.seriesStartData, Saved.seasonsStartData[^1]], start => Assert.Equal(courage, start.characteristics["Courage"]));
+        Assert.Equal(courage, Saved.seriesStartData.characteristics["Courage"]);
+        Assert.Equal(courage, Saved.seasonsStartData[^1].characteristics["Courage"]);
     }
 
     [Fact]
