@@ -1,3 +1,4 @@
+using Quillmere.MainMenu;
 using Quillmere.Platform;
 
 namespace Quillmere.Game;
@@ -13,6 +14,7 @@ public static class QuillmereGame
 
         Scenes.Register(BootScene.Name, BootScene.Build);
         Scenes.Register(PreloadingScene.Name, PreloadingScene.Build);
+        Scenes.Register(SceneNames.Menu, MenuScene.Build);
         Scenes.Load(BootScene.Name);
     }
 }

@@ -1,3 +1,4 @@
+using Quillmere.MainMenu;
 using Quillmere.Platform;
 using Services.Ads;
 using Services.Configs;
@@ -31,6 +32,12 @@ public static class PreloadingScene
 
         AddAdvertListeners(new SceneObject("Adverts", canvas));
         OutsideViews.Attach(Outside.Current, canvas);
+
+        new SceneObject(nameof(FirstLoading)).Add<FirstLoading>();
+        new SceneObject(nameof(SoundManager)).Add<SoundManager>();
+        new SceneObject(nameof(FPS)).Add<FPS>();
+        Blackout.Build(canvas);
+        LoadingScreen.Build();
     }
 
     private static void AddAdvertListeners(SceneObject owner)

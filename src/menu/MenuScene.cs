@@ -1,0 +1,36 @@
+using Services;
+using static Quillmere.SceneKit.Widgets;
+
+namespace Quillmere.MainMenu;
+
+/// <summary>The scene "Menu": the counters, the current book, the shelf and the dock, and all that they open.</summary>
+public static class MenuScene
+{
+    public static void Build()
+    {
+        var menu = new Menu { menuMusic = Sounds.Menu };
+        new Widget(nameof(Menu), Vector2.Zero).With(new CameraOverview()).With(menu);
+
+        var library = new ScrollBooks();
+        var launcher = LaunchWallpaper.Build(library);
+        var restarts = RestartWindows.Build(launcher);
+        Group("Library",
+            Wallpaper(Art.Menu),
+            FeaturedBook.Build(library),
+            Shelf.Build(library),
+            BookPanel.Build(library, launcher.LoadStory, restarts.Show).OnLayer(Layers.Default, HomeLayout.BookPanelOrder)).With(library);
+        StoryTestingToolController.Build(launcher);
+
+        Counters.Build(out var pageTimer);
+        var dock = new Dock();
+        dock.Store.Button.events += () => ServicesProvider.Get<ISignalBus>().Fire(new OpenStoreSignal());
+
+        // Timers: pageTimer, dock.FreeApples.
+
+        // Achievements: dock.Achievements.
+
+        // Settings: dock.Settings, menu.userID, menu.CopyUserID.
+
+        // Wardrobe: library.wardrobeButton.
+    }
+}

@@ -1,0 +1,59 @@
+using Services;
+using static Quillmere.SceneKit.Widgets;
+
+namespace Quillmere.MainMenu;
+
+/// <summary>Follows start-up with a bar, and goes on to the menu when it has succeeded.</summary>
+public sealed class LoadingScreen(PercentBar bar) : Component
+{
+    private const float Speed = 10;
+
+    private float _currentProgress;
+    private float _nextProgress;
+
+    private static ISignalBus Signals => ServicesProvider.Get<ISignalBus>();
+
+    public static void Build()
+    {
+        Group("Loading screen",
+            Wallpaper(Art.Loading),
+            LocalizedPicture(out var logo, new Vector2(8.6f, 5)).At(0, View.Height * 0.17f),
+            PercentBar.Build(out var bar)).With(new LoadingScreen(bar));
+        logo.Set("ui.preloader.logo");
+    }
+
+    public void UpdateProgressBar(float progress) => _nextProgress = progress;
+
+    protected override void OnStart()
+    {
+        Signals.Subscribe<StartupProgressSignal>(OnProgress);
+        Signals.Subscribe<StartupCompleteSignal>(OnComplete);
+    }
+
+    protected override void OnDestroy() => Unsubscribe();
+
+    protected override void OnFrame()
+    {
+        // A slow frame closes the gap and no more, or the bar would swing past its target.
+        var step = MathF.Min(Speed * Clock.DeltaTime, 1);
+        _currentProgress = Approximate.Equal(_nextProgress, 1) ? 1 : float.Lerp(_currentProgress, _nextProgress, step);
+        bar.Show(_currentProgress);
+    }
+
+    private void OnProgress(StartupProgressSignal signal) => UpdateProgressBar(signal.Progress);
+
+    private void OnComplete(StartupCompleteSignal signal)
+    {
+        if (!signal.IsSuccess)
+            return;
+        UpdateProgressBar(1);
+        Unsubscribe();
+        After(0.05f, () => Blackout.ShowBlackout(true, SceneNames.Menu));
+    }
+
+    private void Unsubscribe()
+    {
+        Signals.Unsubscribe<StartupProgressSignal>(OnProgress);
+        Signals.Unsubscribe<StartupCompleteSignal>(OnComplete);
+    }
+}

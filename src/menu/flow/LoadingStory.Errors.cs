@@ -1,0 +1,40 @@
+using Services;
+using Services.AddressablesService;
+
+namespace Quillmere.MainMenu;
+
+// One failure can be reported several times over: a full disk also fails the download that met it. It gets one window.
+public sealed partial class LoadingStory
+{
+    private IPreloadStoryCommand? _abandonedPreload;
+    private double _lastFailureTime = -1;
+
+    private static IWindowsService Windows => ServicesProvider.Get<IWindowsService>();
+
+    private bool IsEchoOfLastFailure =>
+        !_active && (_lastFailureTime == Clock.Time || _abandonedPreload is { IsComplete: false });
+
+    private void OnStorageError(LoadAddressableSizeErrorSignal signal) => Fail(Windows.ShowErrorDownloadStorage);
+
+    private void OnDownloadError(LoadAddressableDependenciesErrorSignal signal) => Fail(Windows.ShowErrorDownloadBundle);
+
+    private void Fail(Action showWindow)
+    {
+        if (IsEchoOfLastFailure)
+            return;
+
+        (_abandonedPreload, _lastFailureTime) = (_preloadStoryCmd, Clock.Time);
+        _loadCmd?.Abort();
+        _preloadStoryCmd?.Abort();
+
+        // Its download cannot be called off, and with its clock stopped it would never come to an end.
+        _preloadStoryCmd?.ResumeFakeProgress();
+        ForgetCommands();
+
+        // The page is spent and the series open, which the book's panel has to show.
+        if (_active)
+            scrollBooks.SelectedBook(_storyModel!.StoryName);
+        (_loadFailed, _pause, _active, wallpaper.Active) = (true, false, false, false);
+        showWindow();
+    }
+}

@@ -1,0 +1,222 @@
+using Services;
+using Services.AddressablesService;
+using Services.Commands;
+using Services.Extensions;
+
+namespace Quillmere.MainMenu;
+
+/// <summary>Takes the player from the library into a story: the page, the download behind a wallpaper, the advert.</summary>
+public sealed partial class LoadingStory : Component
+{
+    /// <summary>Where the launcher's object stands while it covers the start of the story scene.</summary>
+    public const float CoverHeight = -10.24f;
+
+    private const float ShortestLoadSeconds = 3;
+    private const int ShortestProbeMs = 1500;
+
+    private string? _storyForLoad;
+    private IStoryModel? _storyModel;
+    private CommandQueue? _loadCmd;
+    private IPreloadStoryCommand? _preloadStoryCmd;
+    private bool _isLoading;
+    private bool _active;
+    private bool _pause;
+    private bool _waitForAds;
+    private bool _isHandedOver;
+    private bool _loadComplete;
+    private bool _loadFailed;
+    private float _loadProgress;
+
+    public required Fader notEnoughPages { get; init; }
+
+    public required SceneObject wallpaper { get; init; }
+
+    public required ScrollBooks scrollBooks { get; init; }
+
+    public required PercentBar bar { get; init; }
+
+    private bool IsLaunching => _isLoading || _active || _isHandedOver;
+
+    private static ISignalBus Signals => ServicesProvider.Get<ISignalBus>();
+
+    /// <summary>Launches the story last selected in the library.</summary>
+    public void LoadStory()
+    {
+        if (!IsLaunching && !string.IsNullOrWhiteSpace(_storyForLoad))
+            LoadStoryAsync(_storyForLoad).HandleExceptionToLogger();
+    }
+
+    /// <summary>Takes a page, lets <paramref name="rewind"/> take the story back, and launches it.</summary>
+    public void Restart(IStoryModel story, Action<IStoryDataProvider> rewind)
+    {
+        if (IsLaunching)
+            return;
+        if (Catalogue.User.PageCount > 0)
+            RestartAsync(story, rewind).HandleExceptionToLogger();
+        else
+            notEnoughPages.Show();
+    }
+
+    /// <summary>Loads the player's current story, whose series must be open already.</summary>
+    public void StartLoading(bool showAds)
+    {
+        var story = _storyModel = Catalogue.CurrentStory;
+        (_active, _waitForAds) = (true, showAds);
+        Cleanup();
+
+        // A launch that has failed in the meantime must not leave its wallpaper over the menu.
+        Blackout.ShowBlackout(true, true, () => wallpaper.Active = _active);
+        After(0.5f, ChangeUpCover);
+        if (showAds)
+            After(1, () => OfferAdvert(story));
+
+        var texts = Catalogue.ParseTextsCmd(story);
+        _preloadStoryCmd = ServicesProvider.Get<IStoriesCommandsFactory>().GetPreloadStoryCmd(story, ShortestLoadSeconds);
+        _preloadStoryCmd.OnProgress += OnLoadProgress;
+        _loadCmd = new CommandQueue();
+        _loadCmd.AddCommand(texts, 1).AddCommand(_preloadStoryCmd, 1).OnComplete += OnLoadComplete;
+        _loadCmd.Execute();
+    }
+
+    public void ChangeLoadingCover(string storyName) => scrollBooks.ChangeLoadingCover(storyName);
+
+    public void ChangeUpCover() => scrollBooks.ChangeUpCover();
+
+    public void Cleanup() => (_loadComplete, _loadFailed, _loadProgress) = (false, false, 0);
+
+    // The wallpaper is built active, so that its pictures are fetched ahead of a launch and freed with the scene.
+    protected override void OnCreate() => wallpaper.Active = false;
+
+    // Before any component starts: a library that opens a book by itself announces that as it starts.
+    protected override void OnEnable()
+    {
+        Signals.Subscribe<OnSelectStorySignal>(OnSelectStory);
+        Signals.Subscribe<LoadAddressableSizeErrorSignal>(OnStorageError);
+        Signals.Subscribe<LoadAddressableDependenciesErrorSignal>(OnDownloadError);
+    }
+
+    protected override void OnDisable()
+    {
+        Signals.Unsubscribe<OnSelectStorySignal>(OnSelectStory);
+        Signals.Unsubscribe<LoadAddressableSizeErrorSignal>(OnStorageError);
+        Signals.Unsubscribe<LoadAddressableDependenciesErrorSignal>(OnDownloadError);
+    }
+
+    protected override void OnFrame()
+    {
+        if (!_active || _pause)
+            return;
+
+        if (_loadFailed)
+        {
+            Fail(Windows.ShowErrorDownloadBundle);
+            return;
+        }
+
+        bar.Show(Math.Clamp(_loadProgress, 0, 1));
+        if (_loadComplete && !_waitForAds)
+            EnterStory(_storyModel!);
+    }
+
+    private void OnSelectStory(OnSelectStorySignal signal) => _storyForLoad = signal.SelectedStoryName;
+
+    private async Task LoadStoryAsync(string storyName)
+    {
+        var story = Catalogue.Story(storyName);
+        var state = story.DataProvider;
+        if (!story.IsCurrentSeriesAvailable())
+            Windows.ShowUpdateSoon();
+        else if (!state.OpenPart && Catalogue.User.PageCount <= 0)
+            notEnoughPages.Show();
+        else
+            await LaunchWhenOnline(Open);
+
+        void Open()
+        {
+            Catalogue.User.CurrentStoryName = storyName;
+            if (!state.OpenPart)
+            {
+                Catalogue.User.PageCount--;
+                state.OpenPart = true;
+                ServicesProvider.Get<IBackendCommandsFactory>().GetSaveStoryDataCmd(storyName).Execute();
+            }
+
+            StartLoading(!state.ShowedAds);
+        }
+    }
+
+    private Task RestartAsync(IStoryModel story, Action<IStoryDataProvider> rewind) => LaunchWhenOnline(() =>
+    {
+        Catalogue.User.PageCount--;
+        Catalogue.User.CurrentStoryName = story.StoryName;
+        ServicesProvider.Get<IBackendService>().SaveUserData();
+        rewind(story.DataProvider);
+        StartLoading(true);
+        ChangeLoadingCover(story.StoryName);
+    });
+
+    private async Task LaunchWhenOnline(Action launch)
+    {
+        _isLoading = true;
+        try
+        {
+            await ServicesProvider.Get<IConnectionService>().WaitForInternetAsync(true, ShortestProbeMs);
+            launch();
+            SoundManager.soundManager?.StopMusic();
+        }
+        finally
+        {
+            _isLoading = false;
+        }
+    }
+
+    private void OnLoadProgress(float progress) => _loadProgress = progress;
+
+    private void OnLoadComplete(bool success)
+    {
+        (_loadComplete, _loadFailed, _loadProgress) = (success, !success, 1);
+        ForgetCommands();
+    }
+
+    private void ForgetCommands()
+    {
+        _loadCmd?.OnComplete -= OnLoadComplete;
+        _preloadStoryCmd?.OnProgress -= OnLoadProgress;
+        (_loadCmd, _preloadStoryCmd) = (null, null);
+    }
+
+    private void OfferAdvert(IStoryModel story)
+    {
+        if (_loadFailed)
+            return;
+
+        _pause = true;
+        _preloadStoryCmd?.PauseFakeProgress();
+        ForcedAds.TryShowForcedAdsWindowOrSkip(inGame: false, () =>
+        {
+            var log = ServicesProvider.Get<ILogService>();
+            _pause = _waitForAds = false;
+            log.Debug($"{nameof(LoadingStory)}: Model is {story.StoryName}");
+            log.Debug($"{nameof(LoadingStory)}: Data Provider is {story.DataProvider}");
+            story.DataProvider.ShowedAds = true;
+            if (_loadFailed)
+                return;
+            _preloadStoryCmd?.ResumeFakeProgress();
+            log.Debug($"{nameof(LoadingStory)}: Cmd is {_preloadStoryCmd}");
+        });
+    }
+
+    private void EnterStory(IStoryModel story)
+    {
+        (_active, _isHandedOver) = (false, true);
+        ServicesProvider.Get<ILocalizationService>().CurrentStory = story;
+        Signals.Fire(new SeriesStartSignal(story.StoryName, story.DataProvider.SeasonNumber, story.DataProvider.SeriesNumber));
+
+        // The wallpaper stays over the story scene until that has faded to black, and the blackout then removes it.
+        Owner.KeepAcrossScenes();
+        Owner.Position = Owner.Position with { Y = CoverHeight };
+        Blackout.cover = Owner;
+        Enabled = false;
+        Scenes.Load(SceneNames.Game);
+    }
+}
