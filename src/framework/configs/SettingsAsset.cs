@@ -8,7 +8,6 @@ public static class SettingsAsset
 {
     private static readonly JsonSerializerOptions Options = new()
     {
-        IncludeFields = true,
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,

@@ -1,7 +1,9 @@
 using Quillmere.MainMenu;
 using Quillmere.Platform;
+using Services.Achievements;
 using Services.Ads;
 using Services.Configs;
+using Services.DailyReward;
 using Services.Notifications;
 using Services.Save;
 using Services.Stories;
@@ -25,6 +27,8 @@ public static class PreloadingScene
             Stories = StoryFolder.ReadAll(App.ContentFolder),
             UiLocalization = Assets.BuiltIn<TextAsset>("ui"),
             DefaultUserData = Record<UserData>("Player/DefaultUserData"),
+            DailyRewardConfig = Setting<DailyRewardConfig>("Rewards/DailyReward"),
+            AchievementConfigs = Setting<AchievementConfig[]>("Rewards/Achievements"),
             WindowsPrefabsConfig = new WindowsPrefabsConfig(alerts.Add(new WindowFactory(alerts)), AlertTemplate.Build),
             AndroidNotificationChannelSettings = GameNotifications.Channels,
             Canvas = canvas,

@@ -1,5 +1,7 @@
 using System.Globalization;
 using Services;
+using Services.Achievements;
+using Services.DailyReward;
 using Services.Notifications;
 using Services.Save;
 using Services.Stories;
@@ -14,6 +16,10 @@ public sealed class RootEntry : Component
     public required TextAsset? UiLocalization { get; init; }
 
     public required UserData DefaultUserData { get; init; }
+
+    public required DailyRewardConfig DailyRewardConfig { get; init; }
+
+    public required IReadOnlyList<AchievementConfig> AchievementConfigs { get; init; }
 
     public required IWindowsPrefabsConfig WindowsPrefabsConfig { get; init; }
 
@@ -49,5 +55,7 @@ public sealed class RootEntry : Component
             DefaultUserData.currentStoryName = catalogue.GetAllStoryNames().FirstOrDefault("");
         ServicesProvider.Get<ISaveService>().SetupDefaultUserData(DefaultUserData);
         ServicesProvider.Get<IWindowsService>().Init(WindowsPrefabsConfig);
+        ServicesProvider.Get<IAchievementsService>().SetConfigs(AchievementConfigs);
+        ServicesProvider.Get<IDailyRewardService>().Init(DailyRewardConfig);
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Microsoft.Extensions.DependencyInjection;
 using Services;
+using Services.Achievements;
 using Services.AddressablesService;
 using Services.Ads;
 using Services.Backend;
@@ -8,6 +9,7 @@ using Services.Commands;
 using Services.Configs;
 using Services.Connection;
 using Services.Crash;
+using Services.DailyReward;
 using Services.Extensions;
 using Services.Files;
 using Services.Localization;
@@ -40,12 +42,14 @@ public static class ServicesProviderRegister
         RegisterTracking(builder);
         RegisterSignals(builder);
         RegisterTime(builder);
+        RegisterDailyReward(builder);
         RegisterConnection(builder);
         RegisterConfigs(builder);
         RegisterBackend(builder);
         RegisterFiles(builder);
         RegisterSave(builder);
         RegisterAds(builder);
+        RegisterAchievements(builder);
         RegisterNotifications(builder);
         RegisterUI(builder);
     }
@@ -113,6 +117,8 @@ public static class ServicesProviderRegister
         builder.RegisterBuildCallback(container => container.GetRequiredService<ITimeService>());
     }
 
+    private static void RegisterDailyReward(ContainerBuilder builder) => builder.RegisterAsInterfaces<DailyRewardService>();
+
     private static void RegisterConnection(ContainerBuilder builder) => builder.RegisterAsInterfaces<ConnectionService>();
 
     private static void RegisterConfigs(ContainerBuilder builder) => builder.RegisterAsInterfaces<ConfigsService>();
@@ -138,6 +144,12 @@ public static class ServicesProviderRegister
     {
         builder.RegisterAsInterfaces<AdsService>();
         builder.RegisterAsInterfaces<AdsCommandsFactory>();
+    }
+
+    private static void RegisterAchievements(ContainerBuilder builder)
+    {
+        builder.RegisterAsInterfaces<AchievementsService>();
+        builder.RegisterAsInterfaces<AchievementsCommandsFactory>();
     }
 
     private static void RegisterNotifications(ContainerBuilder builder) => builder.RegisterAsInterfaces<AndroidNotificationHandler>();
