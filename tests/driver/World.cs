@@ -44,6 +44,14 @@ public sealed class World : IDisposable
         return _devices[^1];
     }
 
+    /// <summary>A player's user data as the server holds it now.</summary>
+    public Dictionary<string, string> CloudOf(string playerId) =>
+        Server.Players.ReadData(playerId).Data!.ToDictionary(entry => entry.Key, entry => entry.Value.Value!);
+
+    /// <summary>Writes one entry of a player's user data, as an operator would; null removes it.</summary>
+    public void SetCloud(string playerId, string key, string? value) =>
+        Server.Players.WriteData(playerId, new Dictionary<string, string?> { [key] = value });
+
     public void StartServer() => Task.Run(Server.StartAsync).GetAwaiter().GetResult();
 
     public void StopServer() => Task.Run(Server.StopAsync).GetAwaiter().GetResult();

@@ -1,3 +1,4 @@
+using Components;
 using Quillmere.MainMenu;
 using Quillmere.Platform;
 using Services.Achievements;
@@ -7,6 +8,7 @@ using Services.DailyReward;
 using Services.Notifications;
 using Services.Save;
 using Services.Stories;
+using Services.Suspend;
 using Services.Windows;
 
 namespace Quillmere.Game;
@@ -34,6 +36,7 @@ public static class PreloadingScene
             Canvas = canvas,
         });
 
+        AddBackendHandlers(canvas);
         AddAdvertListeners(new SceneObject("Adverts", canvas));
         OutsideViews.Attach(Outside.Current, canvas);
 
@@ -42,6 +45,18 @@ public static class PreloadingScene
         new SceneObject(nameof(FPS)).Add<FPS>();
         Blackout.Build(canvas);
         LoadingScreen.Build();
+    }
+
+    private static void AddBackendHandlers(SceneObject canvas)
+    {
+        var handlers = new SceneObject("Backend", canvas);
+        handlers.Add(new AuthView { processingView = ProcessingOverlay.Build(canvas) });
+        handlers.Add<SuspendController>();
+        handlers.Add<PromoStatusMediator>();
+
+        var settings = Outside.Current.Settings;
+        new SceneObject(nameof(Status)).Add(
+            new Status { googleStore = settings.GoogleStorePage, appleStore = settings.AppleStorePage });
     }
 
     private static void AddAdvertListeners(SceneObject owner)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Commands.Startup;
 using Services;
 using Services.Achievements;
 using Services.DailyReward;
@@ -57,5 +58,7 @@ public sealed class RootEntry : Component
         ServicesProvider.Get<IWindowsService>().Init(WindowsPrefabsConfig);
         ServicesProvider.Get<IAchievementsService>().SetConfigs(AchievementConfigs);
         ServicesProvider.Get<IDailyRewardService>().Init(DailyRewardConfig);
+
+        new GameInitCmd().Execute();
     }
 }

@@ -15,9 +15,11 @@ using Services.Files;
 using Services.Localization;
 using Services.Logs;
 using Services.Notifications;
+using Services.Promocodes;
 using Services.Save;
 using Services.Signals;
 using Services.Stories;
+using Services.Suspend;
 using Services.Time;
 using Services.Tracking;
 using Services.UserIdService;
@@ -42,6 +44,8 @@ public static class ServicesProviderRegister
         RegisterTracking(builder);
         RegisterSignals(builder);
         RegisterTime(builder);
+        RegisterSuspend(builder);
+        RegisterPromoCodes(builder);
         RegisterDailyReward(builder);
         RegisterConnection(builder);
         RegisterConfigs(builder);
@@ -116,6 +120,14 @@ public static class ServicesProviderRegister
         builder.RegisterAsInterfaces<TimeService>();
         builder.RegisterBuildCallback(container => container.GetRequiredService<ITimeService>());
     }
+
+    private static void RegisterSuspend(ContainerBuilder builder)
+    {
+        builder.RegisterAsInterfaces<SuspendService>();
+        builder.RegisterBuildCallback(container => container.GetRequiredService<ISuspendService>());
+    }
+
+    private static void RegisterPromoCodes(ContainerBuilder builder) => builder.RegisterAsInterfaces<PromoCodesService>();
 
     private static void RegisterDailyReward(ContainerBuilder builder) => builder.RegisterAsInterfaces<DailyRewardService>();
 
