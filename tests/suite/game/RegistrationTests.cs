@@ -1,0 +1,53 @@
+using Quillmere.Game;
+using Services.Notifications;
+using Services.Save;
+
+namespace Quillmere.Tests;
+
+public class RegistrationTests
+{
+    [Fact]
+    public void Every_service_interface_is_found_after_launch()
+    {
+        using var game = new World().NewDevice().Launch();
+        var get = typeof(Device).GetMethod(nameof(Device.Get))!;
+        var contracts = typeof(IService).Assembly.GetTypes()
+            .Where(type => type != typeof(IService) && type.IsAssignableTo(typeof(IService)))
+            .Concat([typeof(IStoryTestingToolView), typeof(IAndroidNotificationInitializer)]);
+
+        Assert.All(contracts, contract => Assert.NotNull(get.MakeGenericMethod(contract).Invoke(game, null)));
+        Assert.Same(game.Get<ISaveService>(), game.Get<IStoryTestingToolSave>());
+        Assert.Single(game.Host.Log, line => line.Message == "[Debug] containers init complete ");
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_new_player_starts_with_the_shipped_balances_and_keeps_what_changed_at_quit()
+    {
+        using var game = new World().NewDevice().Start();
+        Assert.Equal((100, 5, 3), (game.Apples, game.Pages, game.UserData.AvailableAds));
+        Assert.Equal(5, game.Get<IConfigsService>().BalanceConfig!.PagesMax);
+
+        game.Apples = 42;
+        game.Quit();
+        Assert.Equal(42, game.Start().Apples);
+    }
+
+    [Fact]
+    public void Only_the_first_bootstrapper_acts_and_it_loads_no_scene_that_is_already_active()
+    {
+        using var engine = new Sandbox();
+        var loads = 0;
+        Scenes.Register(PreloadingScene.Name, () =>
+        {
+            loads++;
+            BootScene.Build();
+            BootScene.Build();
+        });
+        Scenes.Load(PreloadingScene.Name);
+        engine.Wait(0.2f);
+
+        Assert.Equal(1, loads);
+        Assert.Single(engine.Root.GetInTree<Bootstrapper>());
+    }
+}
