@@ -21,5 +21,6 @@ public static class Layers
     public const int Outside = 12;
 
     public static int ByName(string name) =>
-        typeof(Layers).GetField(name)?.GetValue(null) as int? ?? throw new ArgumentException($"There is no sorting layer \"{name}\".");
+        typeof(Layers).GetField(name)?.GetValue(null) as int?
+        ?? throw new ArgumentException($"There is no sorting layer \"{name}\".");
 }

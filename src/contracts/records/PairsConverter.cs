@@ -10,12 +10,14 @@ internal sealed class PairsConverterFactory : JsonConverterFactory
     public override bool CanConvert(Type typeToConvert) => KeyAndValueOf(typeToConvert) is not null;
 
     public override JsonConverter CreateConverter(Type typeToConvert, JsonSerializerOptions options) =>
-        (JsonConverter)Activator.CreateInstance(typeof(PairsConverter<,,>).MakeGenericType([typeToConvert, .. KeyAndValueOf(typeToConvert)!]))!;
+        (JsonConverter)Activator.CreateInstance(
+            typeof(PairsConverter<,,>).MakeGenericType([typeToConvert, .. KeyAndValueOf(typeToConvert)!]))!;
 
     private static Type[]? KeyAndValueOf(Type? type) => type switch
     {
         null => null,
-        { IsGenericType: true } when type.GetGenericTypeDefinition() == typeof(SerializableDictionary<,>) => type.GetGenericArguments(),
+        { IsGenericType: true } when type.GetGenericTypeDefinition() == typeof(SerializableDictionary<,>) =>
+            type.GetGenericArguments(),
         _ => KeyAndValueOf(type.BaseType),
     };
 }
@@ -54,7 +56,8 @@ internal sealed class PairsConverter<TDictionary, TKey, TValue> : JsonConverter<
     {
         writer.WriteStartObject();
         writer.WritePropertyName(Pairs);
-        JsonSerializer.Serialize(writer, value.Select(entry => new SerializableKeyValuePair<TKey, TValue>(entry.Key, entry.Value)), options);
+        JsonSerializer.Serialize(
+            writer, value.Select(entry => new SerializableKeyValuePair<TKey, TValue>(entry.Key, entry.Value)), options);
         foreach (var field in AddedFields)
         {
             writer.WritePropertyName(field.Name);

@@ -32,9 +32,11 @@ public sealed record AdsWatchedSignal
 
     public bool IsFromSeriesComplete { get; private init; }
 
-    public static AdsWatchedSignal CreateForMenuApples(int appleCount) => new() { AppleCount = appleCount, IsFromMenuForApples = true };
+    public static AdsWatchedSignal CreateForMenuApples(int appleCount) =>
+        new() { AppleCount = appleCount, IsFromMenuForApples = true };
 
-    public static AdsWatchedSignal CreateForMenuPages(int pageCount) => new() { PageCount = pageCount, IsFromMenuForPages = true };
+    public static AdsWatchedSignal CreateForMenuPages(int pageCount) =>
+        new() { PageCount = pageCount, IsFromMenuForPages = true };
 
     public static AdsWatchedSignal CreateForSeriesComplete(int appleCount) =>
         new() { AppleCount = appleCount, IsFromSeriesComplete = true };

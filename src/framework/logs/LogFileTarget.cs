@@ -10,7 +10,8 @@ public sealed class LogFileTarget : ILogTarget
 
     private readonly EngineLogger _logger = new();
     private readonly string _folder = Path.Combine(App.DataFolder, "logs");
-    private readonly string _fileName = string.Format(CultureInfo.InvariantCulture, "log_{0:yyyyMMdd_HHmmss}.log", Clock.DeviceNow);
+    private readonly string _fileName =
+        string.Format(CultureInfo.InvariantCulture, "log_{0:yyyyMMdd_HHmmss}.log", Clock.DeviceNow);
     private bool _logDirExist;
 
     public bool IsLogLevelSupported(LogLevel level) => true;
@@ -45,7 +46,8 @@ public sealed class LogFileTarget : ILogTarget
 
     private void TryToWriteFile(string text)
     {
-        var failure = Attempt(nameof(TryToWriteFile), () => File.AppendAllText(Path.Combine(_folder, _fileName), text, Encoding.UTF8));
+        var failure = Attempt(nameof(TryToWriteFile), () =>
+            File.AppendAllText(Path.Combine(_folder, _fileName), text, Encoding.UTF8));
         if (failure is DirectoryNotFoundException)
             _logDirExist = false;
     }

@@ -164,7 +164,8 @@ public static class ServicesProviderRegister
         builder.RegisterAsInterfaces<AchievementsCommandsFactory>();
     }
 
-    private static void RegisterNotifications(ContainerBuilder builder) => builder.RegisterAsInterfaces<AndroidNotificationHandler>();
+    private static void RegisterNotifications(ContainerBuilder builder) =>
+        builder.RegisterAsInterfaces<AndroidNotificationHandler>();
 
     private static void RegisterUI(ContainerBuilder builder) => builder.RegisterAsInterfaces<WindowsService>();
 }

@@ -3,8 +3,8 @@ namespace Services.Achievements;
 /// <summary>The services that the achievement models and their command can reach.</summary>
 public static class AchievementsDependencies
 {
-    private static readonly PerRun<(IAchievementsService Service, ISaveService Save, ISignalBus Bus, IBackendCommandsFactory Backend)>
-        Held = new();
+    private static readonly PerRun<
+        (IAchievementsService Service, ISaveService Save, ISignalBus Bus, IBackendCommandsFactory Backend)> Held = new();
 
     public static IAchievementsService AchievementsService => Held.Value.Service;
 

@@ -2,7 +2,7 @@ using Services.Extensions;
 
 namespace Services.Save;
 
-/// <summary>The player's account-wide record. The fields are the stored format; the properties mark the save and announce.</summary>
+/// <summary>The player's account-wide record. The fields are the stored format; the setters mark the save.</summary>
 public sealed class UserData : IUserData
 {
     public int version;

@@ -32,7 +32,8 @@ public class RecordFormatTests
     }
 
     [Theory]
-    [InlineData(typeof(DictionarySeasonRates), """{"pairs":[{"key":1,"value":{"pairs":[{"key":2,"value":5}],"seasonRate":4}}]}""")]
+    [InlineData(
+        typeof(DictionarySeasonRates), """{"pairs":[{"key":1,"value":{"pairs":[{"key":2,"value":5}],"seasonRate":4}}]}""")]
     [InlineData(typeof(DictionaryStringInt), """{"pairs":[{"key":"я","value":-1000},{"key":"a<b","value":2}]}""")]
     [InlineData(typeof(DictionaryStringListInt), """{"pairs":[{"key":"q","value":[1,0]}]}""")]
     [InlineData(typeof(AchievementData), """{"titleDev":"Dresses","level":1,"value":2,"isCollected":true}""")]

@@ -34,8 +34,8 @@ public class DeferredTests
     {
         using var engine = new Sandbox();
         var parts = steps.Select(_ => Deferred.GetFromPool()).ToArray();
-        IPromise[] combined =
-            [Deferred.All(parts), Deferred.Race(parts), Deferred.Sequence([.. parts.Select(part => (Func<IPromise>)(() => part))])];
+        var factories = parts.Select(part => (Func<IPromise>)(() => part));
+        IPromise[] combined = [Deferred.All(parts), Deferred.Race(parts), Deferred.Sequence([.. factories])];
 
         foreach (var (index, step) in steps.Index().Where(step => step.Item != '.'))
             _ = step == '+' ? parts[index].Resolve() : parts[index].Reject("{0}", index);

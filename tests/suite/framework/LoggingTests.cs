@@ -26,7 +26,8 @@ public class LoggingTests
             StringComparison.Ordinal);
         Assert.Contains("\n[Warning] foo \nstackTrace:    at ", text);
         Assert.Equal(
-            [LogKind.Warning, LogKind.Plain, LogKind.Error, LogKind.Error, LogKind.Warning], engine.Host.Log.Select(line => line.Kind));
+            [LogKind.Warning, LogKind.Plain, LogKind.Error, LogKind.Error, LogKind.Warning],
+            engine.Host.Log.Select(line => line.Kind));
     }
 
     [Fact]
@@ -41,7 +42,8 @@ public class LoggingTests
 
         Start(engine).Debug("first");
 
-        Assert.Equal(["a", "b", "c", "f", Path.GetFileName(LogFile)], Directory.GetFiles(engine.Folder["logs"]).Select(Path.GetFileName).Order());
+        Assert.Equal(
+            ["a", "b", "c", "f", Path.GetFileName(LogFile)], Directory.GetFiles(engine.Folder["logs"]).Select(Path.GetFileName).Order());
     }
 
     [Fact]
@@ -55,7 +57,8 @@ public class LoggingTests
         log.Debug("third");
 
         Assert.Equal("[Debug] third \n", File.ReadAllText(engine.Folder[LogFile]));
-        Assert.Single(engine.Host.Log, line => line.Message.StartsWith("LogFileTarget::TryToWriteFile exception: DirectoryNotFound"));
+        Assert.Single(
+            engine.Host.Log, line => line.Message.StartsWith("LogFileTarget::TryToWriteFile exception: DirectoryNotFound"));
     }
 
     [Fact]
@@ -64,7 +67,8 @@ public class LoggingTests
         using var engine = new Sandbox();
         Start(engine).Exception(new Unprintable());
 
-        Assert.StartsWith("[Error] Exception while getting stack trace of an exception: FormatException", Assert.Single(engine.Errors));
+        Assert.StartsWith(
+            "[Error] Exception while getting stack trace of an exception: FormatException", Assert.Single(engine.Errors));
     }
 
     private static LogService Start(Sandbox engine)

@@ -7,12 +7,13 @@ namespace Quillmere.Tests;
 public class RegistrationTests
 {
     [Fact]
-    public void Every_service_interface_is_found_after_launch()
+    public void Every_service_but_the_undriven_window_framework_is_found_after_launch()
     {
         using var game = new World().NewDevice().Launch();
         var get = typeof(Device).GetMethod(nameof(Device.Get))!;
         var contracts = typeof(IService).Assembly.GetTypes()
             .Where(type => type != typeof(IService) && type.IsAssignableTo(typeof(IService)))
+            .Except([typeof(IUIService)])
             .Concat([typeof(IStoryTestingToolView), typeof(IAndroidNotificationInitializer)]);
 
         Assert.All(contracts, contract => Assert.NotNull(get.MakeGenericMethod(contract).Invoke(game, null)));

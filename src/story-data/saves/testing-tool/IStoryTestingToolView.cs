@@ -4,7 +4,8 @@ namespace Services.Save;
 public interface IStoryTestingToolView : IService
 {
     /// <param name="uiLocker">Blocks the menu under the window; it is active exactly while the window is open.</param>
-    void Init(GUIWindowSettings storiesButtonsAreaSettings, GUIWindowSettings scrollViewSettings, DebugSkin skin, SceneObject uiLocker);
+    void Init(
+        GUIWindowSettings storiesButtonsAreaSettings, GUIWindowSettings scrollViewSettings, DebugSkin skin, SceneObject uiLocker);
 
     /// <param name="loadStoryCallback">Called once a snapshot has been restored.</param>
     void ViewGUI(DebugGui gui, Action loadStoryCallback);

@@ -83,7 +83,8 @@ public sealed partial class SaveService : IStoryTestingToolSave, ISetTestingLoca
     {
         var snapshot = CurrentSnapshot()!;
         var (season, series) = snapshot.Position;
-        SaveTesting(snapshot.GetSerializedString(pretty: true), $"{snapshot.StoryName}_Season{season}_Episode{series}{file_extension}");
+        SaveTesting(
+            snapshot.GetSerializedString(pretty: true), $"{snapshot.StoryName}_Season{season}_Episode{series}{file_extension}");
     }
 
     private TestingToolSaveFile? ReadSnapshot(string path)

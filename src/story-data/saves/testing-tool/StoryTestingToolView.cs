@@ -1,7 +1,8 @@
 namespace Services.Save;
 
 /// <summary>Lists the snapshots by story, and rewinds to the one that is picked.</summary>
-public sealed class StoryTestingToolView(IStoryTestingToolSave testingTool, ISetTestingLocalSaveData setter, IFileService fileService)
+public sealed class StoryTestingToolView(
+    IStoryTestingToolSave testingTool, ISetTestingLocalSaveData setter, IFileService fileService)
     : IStoryTestingToolView
 {
     private const float ButtonHeight = 128;
@@ -22,7 +23,8 @@ public sealed class StoryTestingToolView(IStoryTestingToolSave testingTool, ISet
     public static Sprite CreateTexture(int width, int height, float r, float g, float b, float a) =>
         Sprite.Filled(width, height, new Color(r, g, b, a));
 
-    public void Init(GUIWindowSettings storiesButtonsAreaSettings, GUIWindowSettings scrollViewSettings, DebugSkin skin, SceneObject uiLocker)
+    public void Init(
+        GUIWindowSettings storiesButtonsAreaSettings, GUIWindowSettings scrollViewSettings, DebugSkin skin, SceneObject uiLocker)
     {
         (_storiesButtonsAreaSettings, _scrollViewSettings) = (storiesButtonsAreaSettings, scrollViewSettings);
         (_skin, _uiLocker) = (skin, uiLocker);

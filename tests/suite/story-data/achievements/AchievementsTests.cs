@@ -77,7 +77,8 @@ public class AchievementsTests
         model.Collect();
 
         Assert.Equal(
-            [new AchievementRewardSignal(model, 10), new AchievementReadySignal(model), new AchievementLevelUpSignal(model)], heard);
+            [new AchievementRewardSignal(model, 10), new AchievementReadySignal(model), new AchievementLevelUpSignal(model)],
+            heard);
     }
 
     [Fact]

@@ -7,7 +7,8 @@ namespace Quillmere.Tests;
 
 public class SaveServiceTests
 {
-    public static TheoryData<string> Damages => ["missing", "empty", "short", "truncated", "flipped", "foreign", "another player's"];
+    public static TheoryData<string> Damages =>
+        ["missing", "empty", "short", "truncated", "flipped", "foreign", "another player's"];
 
     [Fact]
     public void Both_files_hold_the_JSON_and_its_digest_in_UTF16()
@@ -44,7 +45,8 @@ public class SaveServiceTests
         bench.Engine.Step();
 
         var save = bench.Start();
-        Assert.Equal((1, 1, "Вера"), (save.UserData.SaveCounter, save.UserData.AppleCount, save.GetStoryData("Salt").nameCharacter));
+        Assert.Equal(
+            (1, 1, "Вера"), (save.UserData.SaveCounter, save.UserData.AppleCount, save.GetStoryData("Salt").nameCharacter));
     }
 
     [Theory]
@@ -167,7 +169,8 @@ public class SaveServiceTests
     [InlineData(false, "A1", 7)]
     [InlineData(false, "B2", DefaultApples)]
     [InlineData(true, "B2", 7)]
-    public void Trailing_blanks_are_forgiven_and_only_a_release_build_checks_the_digest(bool development, string player, int apples)
+    public void Trailing_blanks_are_forgiven_and_only_a_release_build_checks_the_digest(
+        bool development, string player, int apples)
     {
         using var bench = new SaveBench(development);
         bench.Write(Primary, [.. bench.Flush(7), .. Encoding.Unicode.GetBytes("\r\n  ")]);
@@ -180,7 +183,8 @@ public class SaveServiceTests
     [Theory]
     [InlineData(false, 0, 1)]
     [InlineData(true, 55, 6)]
-    public void Replacing_the_user_data_marks_the_save_only_when_the_timers_are_kept(bool keepTimers, long timer, int storedCounter)
+    public void Replacing_the_user_data_marks_the_save_only_when_the_timers_are_kept(
+        bool keepTimers, long timer, int storedCounter)
     {
         using var bench = new SaveBench();
         bench.Save.UserData.AppleStartTimer = 55;

@@ -49,10 +49,12 @@ public class TestingToolTests
         bench.Engine.Tap("Alpha: S1 E12");
 
         var story = bench.Start().GetStoryData("Alpha");
-        Assert.True(story is { seasonNumber: 1, seriesNumber: 12, seriesData.currentStep: 4, openPart: true, paidClothes: ["shawl"] });
+        Assert.True(
+            story is { seasonNumber: 1, seriesNumber: 12, seriesData.currentStep: 4, openPart: true, paidClothes: ["shawl"] });
         Assert.Equal(("Alpha", 1, false), (bench.Save.UserData.CurrentStoryName, loads, locker.Active));
         Assert.Equal(
-            ["Alpha_Season1_Episode12.bin", "Alpha_Season1_Episode2.bin", "Beta_Season3_Episode1.bin", "empty", "notes"], FileNames(bench));
+            ["Alpha_Season1_Episode12.bin", "Alpha_Season1_Episode2.bin", "Beta_Season3_Episode1.bin", "empty", "notes"],
+            FileNames(bench));
     }
 
     [Theory]
@@ -64,7 +66,8 @@ public class TestingToolTests
         using var bench = new SaveBench(development);
         var story = Reach(bench, "Alpha", 2, 2);
 
-        Assert.Equal(restored, bench.Save.SetTestingLocalSaveData(new TestingToolSaveFile { StoryName = name, StoryData = new() }));
+        Assert.Equal(
+            restored, bench.Save.SetTestingLocalSaveData(new TestingToolSaveFile { StoryName = name, StoryData = new() }));
         Assert.Equal(restored ? (1, false) : (2, true), (story.seasonNumber, story.inPlaying));
         Assert.Equal("Alpha", bench.Save.UserData.CurrentStoryName);
     }

@@ -22,7 +22,8 @@ public class UserDataTests
         Assert.Equal(
             [
                 new CountPageSignal(5, 5), new BoughtPagesSignal(5, 5), new InAppPurchaseSignal("pages", 0, 5, false),
-                new CountAppleSignal(120, 20), new CountPageSignal(6, 1), new BoughtApplesSignal(120, 20), new BoughtPagesSignal(6, 1),
+                new CountAppleSignal(120, 20), new CountPageSignal(6, 1),
+                new BoughtApplesSignal(120, 20), new BoughtPagesSignal(6, 1),
                 new BoughtBestOfferSignal(20, 1), new InAppPurchaseSignal("best", 20, 1, true),
             ],
             heard);
