@@ -43,7 +43,8 @@ public class LoggingTests
         Start(engine).Debug("first");
 
         Assert.Equal(
-            ["a", "b", "c", "f", Path.GetFileName(LogFile)], Directory.GetFiles(engine.Folder["logs"]).Select(Path.GetFileName).Order());
+            ["a", "b", "c", "f", Path.GetFileName(LogFile)],
+            Directory.GetFiles(engine.Folder["logs"]).Select(Path.GetFileName).Order());
     }
 
     [Fact]
