@@ -1,4 +1,5 @@
 using Services;
+using UI.Achievements;
 using static Quillmere.SceneKit.Widgets;
 
 namespace Quillmere.MainMenu;
@@ -24,12 +25,14 @@ public static class MenuScene
         Counters.Build(out var pageTimer);
         var dock = new Dock();
         dock.Store.Button.events += () => ServicesProvider.Get<ISignalBus>().Fire(new OpenStoreSignal());
+        dock.Achievements.Button.events += AchievementsScreen.Build().Show;
+        dock.Settings.Button.events += SettingsScreen.Build(menu).Show;
+        AchievementsScreen.Badge().At(0.52f, 0.48f).Under(dock.Achievements.Medallion);
 
-        // Timers: pageTimer, dock.FreeApples.
-
-        // Achievements: dock.Achievements.
-
-        // Settings: dock.Settings, menu.userID, menu.CopyUserID.
+        var popups = new SceneObject(nameof(PopupQueue)).Add<PopupQueue>();
+        RewardDisplays.Build(pageTimer, dock.FreeApples, popups);
+        FeedbackWindows.BuildRateUs(popups);
+        FeedbackWindows.BuildInvitation(popups);
 
         // Wardrobe: library.wardrobeButton.
     }

@@ -32,6 +32,8 @@ public sealed class Outside(OutsideSettings settings)
 
     public IAnalytics Analytics { get => field ??= new DesktopAnalytics(Consent as DesktopConsentManager); set; }
 
+    public IStore Store { get; set; } = new DesktopStore();
+
     public ICrashReporter CrashReporter { get; set; } = new DesktopCrashReporter();
 
     public INotificationCenter Notifications { get; set; } = new DesktopNotificationCenter();

@@ -15,10 +15,19 @@ public sealed record OutsideSettings
     public Uri CheckAddress { get; init; } = new("http://127.0.0.1:5170/check_file");
 
     [Description("the game's store page on Android")]
-    public string GoogleStorePage { get; init; } = "https://quillmere.example/android";
+    public string GoogleStorePage { get; init; } = "https://store.example.com/android/quillmere";
 
     [Description("the game's store page on iOS")]
-    public string AppleStorePage { get; init; } = "https://quillmere.example/ios";
+    public string AppleStorePage { get; init; } = "https://store.example.com/ios/quillmere";
+
+    [Description("the address that letters to support go to")]
+    public string SupportEmail { get; init; } = "support@example.com";
+
+    [Description("the game's page on VK")]
+    public string VkPage { get; init; } = "https://vk.example.com/quillmere";
+
+    [Description("the game's page on Facebook")]
+    public string FacebookPage { get; init; } = "https://facebook.example.com/quillmere";
 
     [Description("the game-services account to sign in as; \"none\" refuses (default: a random one kept in the data folder)")]
     public string? Account { get; init; }

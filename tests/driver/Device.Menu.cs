@@ -7,7 +7,7 @@ namespace Quillmere.Driver;
 public sealed partial class Device
 {
     /// <summary>The ways out of a window that commit the player to nothing, best first.</summary>
-    private static readonly string[] WaysOut = ["Close", "Later", "ui.ok.caps"];
+    private static readonly string[] WaysOut = ["Close", "ui.window.daily_reward.collect", "ui.ok.caps"];
 
     /// <summary>Whether a window, an alert, an overlay or a fade lies over the scene.</summary>
     public bool IsCovered

@@ -19,6 +19,9 @@ public interface ISaveService : IService
 
     void SetUserData(IUserData userData, bool keepTimers);
 
+    /// <summary>Notes that a store transaction's goods are in the save. False when they already were.</summary>
+    bool AddCreditedPurchase(string transactionId);
+
     bool HaveStoryData(string storyName);
 
     StoryData GetStoryData(string storyName);

@@ -43,6 +43,7 @@ public static class PreloadingScene
         new SceneObject(nameof(FirstLoading)).Add<FirstLoading>();
         new SceneObject(nameof(SoundManager)).Add<SoundManager>();
         new SceneObject(nameof(FPS)).Add<FPS>();
+        StoreScreen.Build(canvas);
         Blackout.Build(canvas);
         LoadingScreen.Build();
     }

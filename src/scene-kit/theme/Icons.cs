@@ -8,6 +8,7 @@ public static class Icons
     public static Sprite? Apple => Load("apple");
     public static Sprite? ArrowLeft => Load("arrow-left");
     public static Sprite? ArrowRight => Load("arrow-right");
+    public static Sprite? Badge => Load("badge");
     public static Sprite? Bell => Load("bell");
     public static Sprite? BellOff => Load("bell-off");
     public static Sprite? Book => Load("book");

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Services.Save;
 
 /// <summary>The root record of the save file. Names and order are the stored format.</summary>
@@ -7,6 +9,10 @@ public sealed class LocalSaveData : IStringSerializable<LocalSaveData>
     public DictionaryStories Stories = [];
     public DictionaryAchievements Achievements = [];
     public List<string> dirtyStories = [];
+
+    /// <summary>Absent until the first purchase.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public HashSet<string>? creditedPurchases;
 
     public string GetSerializedString(bool pretty = false) => RecordJson.Write(this, pretty);
 

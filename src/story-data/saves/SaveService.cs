@@ -73,6 +73,13 @@ public sealed partial class SaveService : ISaveService
         LogDailyState();
     }
 
+    public bool AddCreditedPurchase(string transactionId)
+    {
+        var isNew = (_data.creditedPurchases ??= []).Add(transactionId);
+        _isDirty |= isNew;
+        return isNew;
+    }
+
     public bool HaveStoryData(string storyName) => _data.Stories.ContainsKey(storyName);
 
     public StoryData GetStoryData(string storyName) => _data.Stories[storyName];
