@@ -13,7 +13,7 @@ public static class QuillmereGame
         StoryTemplates.Register();
 
         Scenes.Register(BootScene.Name, BootScene.Build);
-        Scenes.Register(PreloadingScene.Name, PreloadingScene.Build);
+        Scenes.Register(SceneNames.Preloading, PreloadingScene.Build);
         Scenes.Register(SceneNames.Menu, MenuScene.Build);
         Scenes.Load(BootScene.Name);
     }

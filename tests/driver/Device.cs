@@ -38,7 +38,7 @@ public sealed partial class Device : Player, IDisposable
         Backend.Attach(outside);
         prepare?.Invoke(outside);
         QuillmereGame.Launch(outside);
-        WaitUntil(() => Scene == PreloadingScene.Name);
+        WaitUntil(() => Scene == SceneNames.Preloading);
         return this;
     }
 

@@ -7,7 +7,7 @@ public sealed class Bootstrapper : Component
 {
     private static readonly PerRun<bool> IsInited = new();
 
-    public string InitialSceneName { get; init; } = PreloadingScene.Name;
+    public string InitialSceneName { get; init; } = SceneNames.Preloading;
 
     protected override void OnCreate()
     {

@@ -16,8 +16,6 @@ namespace Quillmere.Game;
 /// <summary>The scene in which the services are created and start-up runs.</summary>
 public static class PreloadingScene
 {
-    public const string Name = "PreloadingScene";
-
     public static void Build()
     {
         var canvas = new SceneObject("Canvas");

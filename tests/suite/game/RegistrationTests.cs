@@ -39,13 +39,13 @@ public class RegistrationTests
     {
         using var engine = new Sandbox();
         var loads = 0;
-        Scenes.Register(PreloadingScene.Name, () =>
+        Scenes.Register(SceneNames.Preloading, () =>
         {
             loads++;
             BootScene.Build();
             BootScene.Build();
         });
-        Scenes.Load(PreloadingScene.Name);
+        Scenes.Load(SceneNames.Preloading);
         engine.Wait(0.2f);
 
         Assert.Equal(1, loads);
