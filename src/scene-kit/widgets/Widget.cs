@@ -18,6 +18,13 @@ public readonly record struct Widget(SceneObject Object, Vector2 Size)
         return this;
     }
 
+    /// <summary>Degrees, counter-clockwise.</summary>
+    public Widget Turned(float degrees)
+    {
+        Object.Rotation = degrees;
+        return this;
+    }
+
     public Widget Under(SceneObject parent)
     {
         Object.SetParent(parent);

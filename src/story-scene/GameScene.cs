@@ -1,0 +1,40 @@
+using static Quillmere.SceneKit.Widgets;
+
+namespace Quillmere.StoryScene;
+
+/// <summary>The scene in which a series is played.</summary>
+public static class GameScene
+{
+    public static void Build()
+    {
+        new SceneObject("Camera").Add<CameraOverview>();
+
+        // It comes first, so that the story's state is there when the other components are created.
+        var controller = new SceneObject("Story").Add<Controller>();
+        controller.soundsPlayer = controller.Owner.Add(new AudioSource { Output = SoundManager.soundManager?.sourceSound.Output });
+        controller.loadSceneAsync = LoadSceneAsync.Build();
+
+        StageView.Build(controller);
+        controller.specifications = StatsView.Build(controller);
+        controller.notifications = ToastView.Build();
+        controller.AnswerScr = ChoiceBoard.Build(controller);
+        controller.MessageScr = Dialogue(controller);
+        controller.showPicture = PictureView.Build(controller);
+        controller.enterName = NameWindow.Build(controller);
+        controller.endingSeries = EndingWindow.Build(controller);
+        TopBarView.Build(controller);
+    }
+
+    private static Message Dialogue(Controller controller)
+    {
+        SceneObject window = Group("Dialogue").OnLayer(Layers.Dialogue);
+        return window.Add(new Message
+        {
+            controller = controller,
+            answer = controller.AnswerScr,
+            LeftCharacter = controller.protagonistLeftSide,
+            RightCharacter = controller.protagonistRightSide,
+            sideMessage = [.. Enum.GetValues<Message.speakerSide>().Select(side => new Bubble(side, window))],
+        });
+    }
+}

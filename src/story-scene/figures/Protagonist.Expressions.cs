@@ -1,0 +1,86 @@
+namespace Quillmere.StoryScene;
+
+// The face laid over the figure's neutral one.
+public sealed partial class Protagonist
+{
+    private const float ExpressionCutoff = 0.96f;
+    private const float PetExpressionCutoff = 0.9f;
+
+    private static readonly Depth ExpressionMaskFront = new(Layers.Default, 199);
+
+    private SpriteRenderer? currentEmotionSprite
+    {
+        get => field is { IsDestroyed: false } ? field : null;
+        set;
+    }
+
+    /// <summary>Changes the expression of the person shown; an empty one removes it.</summary>
+    /// <param name="togetherCharacter">The expression fades in with the figure, not on its own.</param>
+    public void ShowEmotion(string nameCharacter, string newEmotion, float waitingTime, bool togetherCharacter)
+    {
+        if (currentEmotionSprite?.Owner.Name == newEmotion)
+            return;
+        FadeOutEmotion();
+        if (newEmotion == "" || currentCharacter is null)
+            return;
+
+        var expression = nameCharacter == StoryConsts.CHARACTER_NAME
+            ? controller.Resources.GetMainCharacterEmotionsPrefab(controller.Data.SkinColor, newEmotion, currentCharacter)
+            : controller.Resources.GetEmotionsPrefab(nameCharacter, newEmotion, currentCharacter);
+        expression.Then(face => PutOn(face, waitingTime, togetherCharacter, ExpressionCutoff));
+    }
+
+    /// <summary>Changes the expression of the last pet shown; an empty one removes it.</summary>
+    public void ShowPetEmotion(string colorSkin, string newEmotion, float waitingTime, bool togetherCharacter)
+    {
+        if (newEmotion == "")
+        {
+            FadeOutEmotion();
+            return;
+        }
+
+        if (PetsInner is not [.., var pet] || (currentEmotionSprite?.Owner is { } shown && shown.Parent == pet && shown.Name == newEmotion))
+            return;
+        pet.Children.FirstOrDefault().ReleaseAndDestroy();
+        controller.Resources.GetPetEmotionsPrefab(colorSkin, newEmotion, pet)
+            .Then(face => PutOn(face, waitingTime, togetherCharacter, PetExpressionCutoff));
+    }
+
+    private void PutOn(SceneObject face, float waitingTime, bool togetherCharacter, float cutoff)
+    {
+        var sprite = currentEmotionSprite = face.Get<SpriteRenderer>()!;
+        sprite.DrawUnderMasks(Figure.ExpressionOrder);
+        if (waitingTime != 0)
+        {
+            face.Active = false;
+            After(waitingTime, () =>
+            {
+                face.Active = true;
+                face.Add<SmoothShowEmotions>();
+            });
+        }
+        else if (togetherCharacter)
+        {
+            sprite.Mask(cutoff, ExpressionMaskFront);
+            sprite.Color = currentColor;
+        }
+        else
+        {
+            face.Add<SmoothShowEmotions>();
+        }
+    }
+
+    private void FadeOutEmotion()
+    {
+        if (currentEmotionSprite?.Owner is not { } face)
+            return;
+        currentEmotionSprite = null;
+        face.Get<SpriteMask>()?.Destroy();
+
+        // One that is still waiting for its moment must never appear.
+        if (face.Active)
+            (face.Get<SmoothShowEmotions>() ?? face.Add<SmoothShowEmotions>()).HideEmotion();
+        else
+            face.ReleaseAndDestroy();
+    }
+}

@@ -1,0 +1,93 @@
+namespace Quillmere.StoryScene;
+
+// Jumps, and the checks that branch on what the player has done.
+public sealed partial class Controller
+{
+    public void SaveSelectedNoChoice(string key, int index) => Data.SetSelectedNoChoice(key.ToLowerInvariant(), index);
+
+    public void SaveSelectedCheckStats(string key, int index) => Data.SetSelectedCheckStats(key.ToLowerInvariant(), index);
+
+    private static string[] Entries(ScriptLine line) => line[1].Replace(" ", "").Split(',');
+
+    private void GoTo(ScriptLine line)
+    {
+        CurrentAction = action.ReturnStep;
+        JumpTo(line[1]);
+    }
+
+    private void CheckAnswerOption(ScriptLine line)
+    {
+        var (stat, value) = ScriptLine.Pair(line[1], '=');
+        CheckOrJump(ObtainingCharacteristics(stat.Replace(" ", "").ToLowerInvariant()) == ScriptLine.ParseInt(value), line, 2);
+    }
+
+    private void CheckStats(ScriptLine line)
+    {
+        CurrentAction = action.CheckRelationship;
+        foreach (var (index, entry) in Entries(line).Index())
+        {
+            var (condition, target) = ScriptLine.Pair(entry, '=');
+            if (condition != ScenarioConsts.GO_TO && !Holds(condition))
+                continue;
+            SaveSelectedCheckStats(line[2], index);
+            JumpTo(target);
+            return;
+        }
+
+        Turn.Fail("no condition holds, and there is no GoTo");
+
+        bool Holds(string condition) => condition.Split('"') is [var stat, var sign, var value, ..]
+            ? CompareCharacteristics(stat, sign, ScriptLine.ParseInt(value))
+            : throw new FormatException($"\"{condition}\" is not a condition");
+    }
+
+    private void FollowLargestStat(ScriptLine line)
+    {
+        CurrentAction = action.NoChoice;
+        var entries = Array.ConvertAll(Entries(line), entry => ScriptLine.Pair(entry, '^'));
+        var values = Array.ConvertAll(entries, entry => ObtainingCharacteristics(entry.Before));
+        if (values.Max() <= NoStat)
+        {
+            Turn.Fail("none of the stats has a value");
+            return;
+        }
+
+        var chosen = Array.IndexOf(values, values.Max());
+        SaveSelectedNoChoice(line[2], chosen);
+        JumpTo(entries[chosen].After);
+    }
+
+    private void CheckWardrobe(ScriptLine line)
+    {
+        var cloth = line[1];
+        if (Data.SelectedCloth != "")
+        {
+            Data.AddToCheckWardrobe(Data.SelectedCloth);
+            Data.SelectedCloth = "";
+        }
+
+        var owned = Data.GetWardrobeDresses().Concat(Data.GetWardrobeBijouterie()).Concat(Data.GetWardrobeHairs());
+        CheckOrJump(line.Count >= 4 ? Data.ContainsInCheckWardrobe(cloth) : owned.Contains(cloth), line, 2);
+    }
+
+    private void CheckMinorWardrobe(ScriptLine line) =>
+        CheckOrJump(Data.ContainsInMinorCheckWardrobeByCharacter(line[1], line[2]), line, 3);
+
+    private void CheckMiniGameResult(ScriptLine line) => CheckOrJump(Data.GetResultMiniGames(line[1].ToLowerInvariant()), line, 2);
+
+    private void CheckChosenFood(ScriptLine line)
+    {
+        var wasChosen = Data.ContainsFood(line[1]);
+        CheckOrJump(!wasChosen, line, 2);
+        if (wasChosen)
+            MessageScr.SetNewRule(FoodName = line[1]);
+    }
+
+    private void CheckOrJump(bool stepsOn, ScriptLine line, int linkField)
+    {
+        if (stepsOn)
+            StepOn();
+        else
+            JumpTo(line.Value(linkField));
+    }
+}

@@ -1,0 +1,50 @@
+namespace Quillmere.StoryScene;
+
+// Characteristics, relations, and the recorded choices that scripts read like them.
+public sealed partial class Controller
+{
+    private const int NoStat = -1;
+
+    /// <summary>The stat of that name; -1 for an unknown one and for a hidden relation.</summary>
+    public int ObtainingCharacteristics(string name)
+    {
+        if (Data.HasCharacteristics(name))
+            return Data.GetCharacteristics(name);
+        if (Data.HasRelations(name))
+            return Data.IsRelationsHidden(name) ? NoStat : Data.GetRelations(name);
+
+        var key = name.ToLowerInvariant();
+        return Data.HasAnswerOnQuestion(key) ? Data.GetAnswerOnQuestion(key)
+            : Data.HasSelectedNoChoice(key) ? Data.GetSelectedNoChoice(key)
+            : Data.HasSelectedCheckStats(key) ? Data.GetSelectedCheckStats(key)
+            : NoStat;
+    }
+
+    public bool CompareCharacteristics(string name, string sign, int value) => !Data.IsRelationsHidden(name) && sign switch
+    {
+        "larger" => ObtainingCharacteristics(name) > value,
+        "less" => ObtainingCharacteristics(name) < value,
+        "equals" => ObtainingCharacteristics(name) == value,
+        _ => false,
+    };
+
+    public void ChangeCharacteristics(string name, int delta)
+    {
+        if (Data.HasCharacteristics(name))
+            Data.SetCharacteristics(name, Data.GetCharacteristics(name) + delta);
+        if (Data.HasRelations(name))
+            Data.SetRelations(name, Data.GetRelations(name) == StoryConsts.NOT_MET ? delta : Data.GetRelations(name) + delta);
+    }
+
+    private void ApplyChanges(ScriptLine line)
+    {
+        specifications.SetSpecifications(line[1], 0);
+        StepOn();
+    }
+
+    private void ChangeRelation(ScriptLine line, Action<string> change)
+    {
+        change(line[1]);
+        StepOn();
+    }
+}

@@ -1,0 +1,188 @@
+namespace Quillmere.StoryScene;
+
+// The line routine: when a line may be played, and the ways in which one ends.
+public sealed partial class Controller
+{
+    private const string Nobody = "None";
+    private const float TapCoolDown = 0.2f;
+    private const float SpeakerHideSeconds = 0.5f;
+
+    private float timer;
+    private int _pendingStepIncrement;
+    private int _latestRoutine;
+    private bool _isLineDue;
+
+    public Controller() => (Turn = new LineTurn(this, new ScriptLine("", 0))).End();
+
+    /// <summary>What the story is doing. Only <c>WaitingClick</c> and <c>MessageOutput</c> admit a tap.</summary>
+    public enum @action
+    {
+        WaitingClick,
+        WaitingAnswerOptionSelection,
+        ChangeBackground,
+        Downtime,
+        MessageOutput,
+        HideCharacter,
+        Question,
+        ShiftBackground,
+        ScreenFlashing,
+        Food,
+        ChangeMusic,
+        ReturnStep,
+        Wardrobe,
+        Shop,
+        MiniGames,
+        showPicture,
+        saveStory,
+        EnterName,
+        forcedADS,
+        IllusionChoice,
+        NoChoice,
+        endingSeries,
+        CheckRelationship,
+        None,
+    }
+
+    public action CurrentAction { get; private set; }
+
+    /// <summary>Whose line is on screen: "Author" for the narrator, "None" when the dialogue window is empty.</summary>
+    public string PreviousSpeaker { get; private set; } = Nobody;
+
+    /// <summary>The line being played.</summary>
+    public LineTurn Turn { get; private set; }
+
+    /// <summary>Whether a tap would move the story on now.</summary>
+    public bool AwaitsTap => timer <= 0 && AdmitsTap && !_isLineDue && !IsBusy
+        && !protagonistLeftSide.GetStatus() && !protagonistRightSide.GetStatus();
+
+    private bool AdmitsTap => CurrentAction is action.WaitingClick or action.MessageOutput;
+
+    private bool IsBusy => MessageScr.IsBusy || ChangeBackgroundScr.Active() || AnswerScr.inAnswer || _isBackgroundDue;
+
+    public int GetCurrentStep() => Data.CurrentStep + _pendingStepIncrement;
+
+    public void SetCurrentStep(int step) => (Data.CurrentStep, _pendingStepIncrement) = (step, 0);
+
+    public void IncrementCurrentStep() => SetCurrentStep(GetCurrentStep() + 1);
+
+    /// <summary>The player's tap on the stage.</summary>
+    public void NextStep()
+    {
+        if (!AwaitsTap)
+            return;
+        timer = TapCoolDown;
+        IncrementCurrentStep();
+        StartRoutine(NextAction(0));
+    }
+
+    /// <summary>Saves, waits and plays the current line, as soon as the stage is idle. A later call replaces an earlier.</summary>
+    public IEnumerator<Wait> NextAction(float delay)
+    {
+        var routine = ++_latestRoutine;
+        _isLineDue = true;
+        Turn.End();
+        if (IsBusy)
+            yield return Wait.Until(() => !IsBusy);
+        if (routine != _latestRoutine)
+            yield break;
+
+        SaveStory();
+        var coming = AllLines.Skip(GetCurrentStep());
+        _figures.Hold(coming);
+        yield return Wait.Seconds(delay);
+
+        // Figures are made on the spot, which would stall a frame if their pictures were still being drawn.
+        var line = coming.FirstOrDefault();
+        if (!_figures.IsReadyFor(line))
+            yield return Wait.Until(() => _figures.IsReadyFor(line));
+        if (routine != _latestRoutine)
+            yield break;
+
+        _isLineDue = false;
+        if (line is null)
+            EndSeries();
+        else
+            Play(line);
+    }
+
+    internal void AbandonLine(ScriptLine line, string reason)
+    {
+        Report(line, reason);
+
+        // What the lines around a broken set-up line have armed is still meant for the line that they prepare.
+        if (!IsSetUp(line))
+        {
+            AnswerScr.Close();
+            MessageScr.facialExpression("", 0);
+        }
+
+        if (AdmitsTap)
+            return;
+        IncrementCurrentStep();
+        StartRoutine(NextAction(0));
+    }
+
+    internal void Report(ScriptLine line, string reason) => ServicesProvider.Get<ILogService>().Error(
+        $"{_model.StoryNameDev} s{Data.SeasonNumber}e{Data.SeriesNumber} line {line.Index + 1}: {reason} ({line.Text})");
+
+    protected override void OnFrame() => timer -= Clock.DeltaTime;
+
+    private void Play(ScriptLine line)
+    {
+        Turn = new LineTurn(this, line);
+        if (line.IsBlankOrComment || IsHeader(line))
+            StepOn();
+        else if (CommandFor(line.Keyword) is { } command)
+            Turn.Try(() => command(line));
+        else
+            Turn.Fail($"there is no command \"{line.Keyword}\"");
+    }
+
+    // A new story's first step is counted without comments, so one above the header leaves the step on or before it.
+    private bool IsHeader(ScriptLine line) =>
+        Data is { SeasonNumber: 1, SeriesNumber: 1 } && line == AllLines.First(first => !first.IsBlankOrComment);
+
+    private void StepOn() => Turn.HandBack();
+
+    // The saved step stays behind, so that a resumed story plays the whole run of set-up lines again.
+    private void SetUpStep()
+    {
+        _pendingStepIncrement++;
+        StartRoutine(NextAction(0));
+    }
+
+    private void JumpTo(string link)
+    {
+        SetCurrentStep(linksJump.TryGetValue(LinkKey(link), out var step)
+            ? step
+            : throw new KeyNotFoundException($"no link named \"{link}\""));
+        StartRoutine(NextAction(0));
+    }
+
+    /// <summary>The screen hide: clears the dialogue away, if there is any, and then does the line's work.</summary>
+    private void TakeScreen(action state, Action work)
+    {
+        var hides = PreviousSpeaker != Nobody;
+        PreviousSpeaker = Nobody;
+        AfterSpeakerHide(hides, state, work);
+    }
+
+    private void AfterSpeakerHide(bool hides, action state, Action work)
+    {
+        if (!hides)
+        {
+            Begin();
+            return;
+        }
+
+        StartRoutine(MessageScr.HideMessage());
+        CurrentAction = state == action.None ? action.None : action.HideCharacter;
+        Turn.After(SpeakerHideSeconds, Begin);
+
+        void Begin()
+        {
+            CurrentAction = state;
+            work();
+        }
+    }
+}

@@ -1,0 +1,101 @@
+using System.Globalization;
+
+namespace Quillmere.StoryScene;
+
+/// <summary>Applies changes to characteristics and relations, announces each with a pop-up, and opens the list of them all.</summary>
+public sealed class Specifications : Component
+{
+    public const string RestingState = "Empty";
+
+    private const float PauseBeforePopUp = 0.5f;
+
+    public required Controller controller;
+    public required TextLabel CountReward;
+    public required LocalizedStoryText NameRewardLocalized;
+    public required BorrowedPicture IconReward;
+    public required Animator rewardAnim;
+    public AudioClip? addCharacteristicsClip;
+    public float TimeShowSpecification;
+
+    private readonly Queue<(string Name, int Amount)> _changes = new();
+    private Fader? windowSpecifications;
+
+    /// <param name="_addSpecification">A list such as "Courage+1,Mara-2", or "none".</param>
+    /// <param name="_delay">Holds the first pop-up back. The changes themselves are made at once.</param>
+    public void SetSpecifications(string _addSpecification, float _delay)
+    {
+        if (_addSpecification.Trim().Equals(StoryConsts.NONE, StringComparison.OrdinalIgnoreCase))
+            return;
+
+        var wasIdle = _changes.Count == 0;
+        foreach (var item in _addSpecification.Replace(" ", "").Split(','))
+        {
+            var sign = item.IndexOfAny(['+', '-']);
+            if (sign < 1 || !int.TryParse(item.AsSpan(sign), CultureInfo.InvariantCulture, out var amount))
+            {
+                controller.Turn.Report($"the change \"{item}\" cannot be read");
+                continue;
+            }
+
+            _changes.Enqueue((item[..sign], amount));
+            controller.ChangeCharacteristics(item[..sign], amount);
+        }
+
+        if (wasIdle && _changes.Count > 0)
+            StartRoutine(ShowAddedSpecifications(_delay));
+    }
+
+    /// <summary>Says how much of a characteristic is needed, unless another pop-up is showing.</summary>
+    public void NotEnoughCharacteristics(string _nameCharacteristic, int _count)
+    {
+        if (rewardAnim.CurrentState == RestingState)
+            PopUp(_nameCharacteristic, () => $"{"ui.spec_lack.part1".Localize()} {_count} {_nameCharacteristic.Localize()}", "");
+    }
+
+    public void ShowSpecificationWindow()
+    {
+        if (windowSpecifications is { IsShown: true })
+            return;
+
+        var data = controller.Data;
+        var characteristics = data.GetCharacteristicNames();
+        var relations = data.GetRelationsNames().FindAll(name => !data.IsRelationsHidden(name));
+        var window = windowSpecifications = StatsView.BuildWindow(characteristics.Count, relations.Count, HideSpecificationWindow);
+        window.Hidden += window.Owner.Destroy;
+        window.Show();
+        foreach (var (row, name) in window.Owner.GetInTree<SpecificationField>().Zip(characteristics.Concat(relations)))
+            row.RefreshData(name, controller.ObtainingCharacteristics(name), IconOf(name));
+    }
+
+    public void HideSpecificationWindow() => windowSpecifications?.Hide();
+
+    protected override void OnDestroy() => IconReward.Release();
+
+    private Promise<Sprite>? IconOf(string name) =>
+        controller.Data.HasCharacteristics(name) ? controller.Resources.GetCharacteristics(name) : null;
+
+    private IEnumerator<Wait> ShowAddedSpecifications(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        while (_changes.TryPeek(out var change))
+        {
+            yield return Wait.Seconds(PauseBeforePopUp);
+            if (rewardAnim.CurrentState != RestingState)
+                continue;
+
+            var (name, amount) = change;
+            PopUp(name, () => name.Localize(), amount > 0 ? $"+{amount}" : $"{amount}");
+            SoundManager.soundManager?.PlaySound(addCharacteristicsClip);
+            yield return Wait.Seconds(TimeShowSpecification);
+            _changes.Dequeue();
+        }
+    }
+
+    private void PopUp(string stat, Func<string> words, string amount)
+    {
+        IconReward.Load(IconOf(stat));
+        NameRewardLocalized.Set(words);
+        CountReward.Text = amount;
+        rewardAnim.Play(Fader.ShowState);
+    }
+}
