@@ -1,5 +1,6 @@
 using Quillmere.MainMenu;
 using Quillmere.Platform;
+using Quillmere.StoryScene;
 
 namespace Quillmere.Game;
 
@@ -15,6 +16,7 @@ public static class QuillmereGame
         Scenes.Register(BootScene.Name, BootScene.Build);
         Scenes.Register(SceneNames.Preloading, PreloadingScene.Build);
         Scenes.Register(SceneNames.Menu, MenuScene.Build);
+        Scenes.Register(SceneNames.Game, GameScene.Build);
         Scenes.Load(BootScene.Name);
     }
 }
