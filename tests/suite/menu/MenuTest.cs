@@ -1,0 +1,41 @@
+namespace Quillmere.Tests;
+
+/// <summary>The real menu over a story of two seasons: two series, then two more and a third that is not out yet.</summary>
+public abstract class MenuTest : IDisposable
+{
+    private const string Series = "Author>The tide is out.\nAuthor>The tide is in.";
+
+    private readonly World _world = new TestStory($"Background>pier\n{Series}")
+    {
+        LaterSeries = [Series],
+        LaterSeasons = [[Series, Series, null]],
+        Pages = 2,
+    }.Open();
+
+    protected MenuTest() => Game = _world.NewDevice();
+
+    protected Device Game { get; }
+
+    protected IStoryDataProvider State => Game.Get<IStoriesService>().GetStoryByName(TestStory.Name)!.DataProvider;
+
+    public void Dispose()
+    {
+        _world.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Puts the player somewhere in the story, with the snapshots that reading up to there would have left.</summary>
+    protected void StandAt(int season, int series, bool underWay)
+    {
+        (State.SeasonNumber, State.SeriesNumber, State.InPlaying, State.OpenPart) = (season, series, underWay, underWay);
+        for (var reached = 2; reached <= season; reached++)
+            State.BackupSeasonData();
+    }
+
+    protected List<T> Listen<T>()
+    {
+        List<T> heard = [];
+        Game.Get<ISignalBus>().Subscribe<T>(heard.Add);
+        return heard;
+    }
+}

@@ -1,0 +1,130 @@
+using Quillmere.MainMenu;
+using Quillmere.SceneKit;
+using Services.AddressablesService;
+using Services.Windows.Types;
+
+namespace Quillmere.Tests;
+
+public sealed class StoryLaunchTests : MenuTest
+{
+    private const string AdvertNotice = "A short advert, and the story begins";
+    private const string NoRoom = "not enough room";
+    private const string NoDownload = "could not be downloaded";
+
+    public StoryLaunchTests() => Game.LaunchToMenu();
+
+    private int Alerts => Game.Root.GetInTree<WindowAlert>().Count();
+
+    [Fact]
+    public void New_series_costs_one_page_and_waits_for_its_advert()
+    {
+        var started = Listen<SeriesStartSignal>();
+        Game.OpenBook();
+        Game.Tap("Play");
+        Game.WaitFor(AdvertNotice);
+        Game.Wait(5);
+        Assert.Equal((SceneNames.Menu, 1, true), (Game.Scene, Game.Pages, State.OpenPart));
+        Assert.Contains("season1_en", Game.Sprites);
+
+        Game.Tap("ui.ok.caps");
+        Game.WatchAdvert();
+        Game.ReachStory();
+        Assert.Contains("season1_en", Game.Sprites);
+        Game.Wait(1);
+
+        Assert.DoesNotContain("season1_en", Game.Sprites);
+        Assert.Equal([new SeriesStartSignal(TestStory.Name, 1, 1)], started);
+        Assert.Equal((1, true), (Game.Pages, State.ShowedAds));
+        Assert.Empty(Game.Errors);
+    }
+
+    [Fact]
+    public void Open_series_needs_no_page_and_shows_no_second_advert()
+    {
+        (Game.Pages, State.OpenPart, State.ShowedAds) = (0, true, true);
+        Game.OpenBook();
+        Game.Tap("Continue");
+
+        Game.WaitUntil(() => Game.Scene == SceneNames.Game);
+        Assert.Equal(0, Game.Pages);
+    }
+
+    [Theory]
+    [InlineData(1, 0, "Not enough pages")]
+    [InlineData(3, 2, "To be continued")]
+    public void Series_that_cannot_be_opened_is_refused_at_once(int series, int pages, string window)
+    {
+        StandAt(2, series, underWay: false);
+        Game.Pages = pages;
+        var overlays = Listen<ProcessingShowSignal>();
+        Game.OpenBook();
+        Game.Tap("Play");
+        Game.Wait(3);
+
+        Assert.Contains(window, Game.Texts);
+        Assert.Equal((pages, false), (Game.Pages, State.OpenPart));
+        Assert.Empty(overlays);
+    }
+
+    [Fact]
+    public void Presses_during_a_launch_start_no_second_one()
+    {
+        State.ShowedAds = true;
+        var (started, overlays) = (Listen<SeriesStartSignal>(), Listen<ProcessingShowSignal>());
+        var launcher = Game.Find<LoadingStory>();
+        Game.OpenBook();
+
+        Game.WaitUntil(() =>
+        {
+            launcher.LoadStory();
+            launcher.Restart(Catalogue.CurrentStory, state => state.LoadSeriesStart());
+            return Game.Scene == SceneNames.Game;
+        });
+
+        Assert.Single(started);
+        Assert.Single(overlays);
+        Assert.Equal(1, Game.Pages);
+    }
+
+    [Theory]
+    [InlineData(true, NoRoom)]
+    [InlineData(false, NoDownload)]
+    public void Failed_download_shows_one_window_and_the_next_try_takes_no_page(bool isDiskFull, string message)
+    {
+        var cache = Path.Combine(Game.Settings.DataFolder, "cache");
+        Game.OpenBook();
+
+        // A full disk is told from other failures only once something has been loaded in the blocking way.
+        if (isDiskFull)
+            new LoadAddressableAssetCmd<Sprite>("Icons/apple").ExecuteAndWaitForCompletion();
+        Directory.Delete(cache, recursive: true);
+        File.WriteAllText(cache, "Nothing can be stored under a file.");
+        Game.Tap("Play");
+        Game.WaitFor(message);
+        Game.Wait(5);
+
+        Assert.Equal(1, Alerts);
+        Assert.DoesNotContain("season1_en", Game.Sprites);
+
+        File.Delete(cache);
+        Game.Tap("ui.ok.caps");
+        Game.Tap("Continue");
+        Game.ReachStory();
+        Assert.Equal(1, Game.Pages);
+    }
+
+    [Fact]
+    public void Error_during_the_advert_ends_the_launch_and_a_later_one_gets_its_own_window()
+    {
+        Game.OpenBook();
+        Game.Tap("Play");
+        Game.WaitFor(AdvertNotice);
+        Game.Get<ISignalBus>().Fire(new LoadAddressableSizeErrorSignal());
+        Game.ReachMenu().Wait(4);
+        Assert.Equal(SceneNames.Menu, Game.Scene);
+        Assert.NotNull(Game.Locate("Play"));
+
+        Game.Get<ISignalBus>().Fire(new LoadAddressableSizeErrorSignal());
+        Game.WaitFor(NoRoom);
+    }
+}

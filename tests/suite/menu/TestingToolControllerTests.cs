@@ -1,0 +1,43 @@
+namespace Quillmere.Tests;
+
+public sealed class TestingToolControllerTests : MenuTest
+{
+    public TestingToolControllerTests()
+    {
+        Game.Settings = Game.Settings with { IsDevelopmentBuild = true };
+        Game.LaunchToMenu();
+        foreach (var (season, series) in new[] { (1, 2), (2, 1) })
+        {
+            StandAt(season, series, underWay: true);
+            Game.Get<ISaveService>().FlushLocal(force: true);
+        }
+
+        Game.Quit();
+    }
+
+    [Fact]
+    public void Development_build_rewinds_the_story_and_launches_it_for_free()
+    {
+        Game.LaunchToMenu();
+        var started = Listen<SeriesStartSignal>();
+
+        Game.Tap(">>>");
+        Assert.Null(Game.Locate("ui.menu.read"));
+        Game.Tap(TestStory.Name);
+        Game.Tap($"{TestStory.Name}: S1 E2");
+        Game.ReachStory();
+
+        Assert.Equal([new SeriesStartSignal(TestStory.Name, 1, 2)], started);
+        Assert.Equal(2, Game.Pages);
+        Assert.Empty(Game.Errors);
+    }
+
+    [Fact]
+    public void Release_build_has_no_tool()
+    {
+        Game.Settings = Game.Settings with { IsDevelopmentBuild = false };
+        Game.LaunchToMenu();
+
+        Assert.False(Game.Sees(">>>"));
+    }
+}
