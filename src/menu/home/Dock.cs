@@ -14,7 +14,7 @@ internal sealed class Dock
     public Dock()
     {
         var size = new Vector2(View.Width, HomeLayout.DockHeight);
-        var buttons = Row(0,
+        var buttons = Row((View.Width - Camera.DesignView.X) / 6,
             Entry("Free apples", "ui.menu.free_apples", Icon(Icons.Gift, 0.9f), out var freeApples),
             Entry("Achievements", "ui.menu.achievements", Icon(Icons.Trophy, 0.9f), out var achievements),
             Entry("Store", "ui.menu.store", Icon(Icons.Store, 0.9f), out var store),

@@ -11,8 +11,8 @@ internal static class HomeLayout
     public const int BookPanelOrder = 10;
     public const int CountersOrder = 20;
 
-    /// <summary>A quarter of what a tall screen has to spare goes to the shelf, the rest to the current book.</summary>
-    public static float ShelfHeight => 5.3f + (View.Height - Camera.DesignView.Y) / 4;
+    /// <summary>A fifth of what a tall screen has to spare goes to the shelf, the rest to the current book.</summary>
+    public static float ShelfHeight => 5.3f + (View.Height - Camera.DesignView.Y) / 5;
 
     public static float ShelfBottom => View.Bottom + DockHeight;
 

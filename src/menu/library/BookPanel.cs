@@ -14,7 +14,7 @@ internal static class BookPanel
         (library.restartActive, library.restartDeactive) = (Icons.Restart, Icons.Lock);
         (library.wardrobeActive, library.wardrobeDeactive) = (Icons.Hanger, Icons.Lock);
 
-        var content = Column(0.2f,
+        var content = Column(0.26f,
             Row(0.24f,
                 Text(out library.currentSeasonLocalized, TextStyle.Strong.Right, 2.9f),
                 Icon(Icons.Sparkle, 0.4f, Theme.Gold),
@@ -26,21 +26,25 @@ internal static class BookPanel
                 SideButton("Wardrobe", "ui.menu.wardrobe", Icons.Hanger, null, out library.wardrobeButton)));
 
         var card = Card(new Vector2(Width, content.Size.Y + 0.8f)).Holding(content);
-        card.At(0, View.Bottom + Theme.Margin + card.Size.Y / 2);
+        card.At(0, View.Bottom + Theme.Margin + card.Size.Y / 2 + (View.Height - Camera.DesignView.Y) / 4);
 
-        return Group("Book panel",
-                Backdrop(Theme.Ink),
-                LocalizedPicture(out library.coverSelectedLocalized, View.Size, SpriteFit.Cover),
-                LocalizedPicture(out library.nameSelectedLocalized, new Vector2(7.6f, 3)).At(0, View.Top - 1.3f - View.Height * 0.1f),
-                card)
-            .Fading(card).Closable(card.Size).Out(out library.windowSelectedBook);
+        // Filling a tall screen would crop the cover's sides away, so it ends behind the card.
+        var cover = View.Size with { Y = MathF.Max(Camera.DesignView.Y, View.Height - card.Size.Y) };
+        var coverBottom = View.Top - cover.Y;
+
+        var panel = Group("Book panel",
+            Backdrop(Theme.Ink),
+            LocalizedPicture(out library.coverSelectedLocalized, cover, SpriteFit.Cover).At(0, coverBottom + cover.Y / 2),
+            Shade(cover with { Y = 2 }, Theme.Ink.WithAlpha(0), Theme.Ink).At(0, coverBottom + 0.98f),
+            LocalizedPicture(out library.nameSelectedLocalized, new Vector2(7.6f, 3)).At(0, View.Top - 3.2f),
+            card);
+        return (panel with { Size = card.Size }).Fading(card).Closable().Out(out library.windowSelectedBook);
     }
 
-    private static Widget Closable(this Widget panel, Vector2 cardSize) => (panel with { Size = cardSize }).Closable();
-
     private static Widget PlayButton(ScrollBooks library, Action onPlay) => Button("Play",
-        ButtonFace(ButtonStyle.Primary, new Vector2(4.7f, 1.4f)).Holding(Text(out library.playCaptionLocalized, TextStyle.Strong.OnDark, 4.2f)),
-        onPlay).At(0, 0.16f);
+        ButtonFace(ButtonStyle.Primary, new Vector2(4.7f, Theme.ButtonHeight))
+            .Holding(Text(out library.playCaptionLocalized, TextStyle.Strong.OnDark, 4.2f)),
+        onPlay).At(0, 0.24f);
 
     private static Widget SideButton(string name, string key, Sprite? glyph, Action? onPress, out PressButton button) => Button(name,
         Column(0.06f,

@@ -36,10 +36,10 @@ internal static class RestartWindows
 
     private static Widget SeasonButton(ResetSeason seasons, int season)
     {
-        var face = ButtonFace(ButtonStyle.Secondary, SeasonButtonSize).Holding(
-            Text("ui.menu.season_num", TextStyle.Small, 2).At(0, 0.88f),
-            Label(out var number, TextStyle.Title with { FontSize = 96 }, 2).At(0, 0.1f),
-            Text("ui.restart.price", TextStyle.Strong, 2).At(0, -0.82f));
+        var face = ButtonFace(ButtonStyle.Dark, SeasonButtonSize).Holding(
+            Text("ui.menu.season_num", TextStyle.Small.OnDark, 2).At(0, 0.88f),
+            Label(out var number, TextStyle.Title with { FontSize = 96, Color = Theme.Gold }, 2).At(0, 0.1f),
+            Text("ui.restart.price", TextStyle.Strong.OnDark, 2).At(0, -0.82f));
         number.Text = $"{season}";
         return Button($"Season {season}", face, () => seasons.OnSeasonButton(season)).Out(out seasons.seasonButtons[season - 1]);
     }
