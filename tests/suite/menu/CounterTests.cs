@@ -4,7 +4,7 @@ namespace Quillmere.Tests;
 
 public sealed class CounterTests : MenuTest
 {
-    public CounterTests() => Game.LaunchToMenu();
+    public CounterTests() => EnterMenuWithTwoPages();
 
     [Fact]
     public void New_counter_counts_up_from_nothing_and_arrives_in_the_91st_frame()

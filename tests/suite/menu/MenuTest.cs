@@ -9,7 +9,6 @@ public abstract class MenuTest : IDisposable
     {
         LaterSeries = [Series],
         LaterSeasons = [[Series, Series, null]],
-        Pages = 2,
     }.Open();
 
     protected MenuTest() => Game = _world.NewDevice();
@@ -23,6 +22,8 @@ public abstract class MenuTest : IDisposable
         _world.Dispose();
         GC.SuppressFinalize(this);
     }
+
+    protected void EnterMenuWithTwoPages() => Game.LaunchToMenu().Pages = 2;
 
     /// <summary>Puts the player somewhere in the story, with the snapshots that reading up to there would have left.</summary>
     protected void StandAt(int season, int series, bool underWay)

@@ -5,7 +5,7 @@ namespace Quillmere.Tests;
 
 public sealed class RestartTests : MenuTest
 {
-    public RestartTests() => Game.LaunchToMenu();
+    public RestartTests() => EnterMenuWithTwoPages();
 
     [Theory]
     [InlineData(2, 2, "season2_en", "ui.restart.series")]

@@ -11,7 +11,7 @@ public sealed class StoryLaunchTests : MenuTest
     private const string NoRoom = "not enough room";
     private const string NoDownload = "could not be downloaded";
 
-    public StoryLaunchTests() => Game.LaunchToMenu();
+    public StoryLaunchTests() => EnterMenuWithTwoPages();
 
     private int Alerts => Game.Root.GetInTree<WindowAlert>().Count();
 
@@ -96,7 +96,7 @@ public sealed class StoryLaunchTests : MenuTest
 
         // A full disk is told from other failures only once something has been loaded in the blocking way.
         if (isDiskFull)
-            new LoadAddressableAssetCmd<Sprite>("Icons/apple").ExecuteAndWaitForCompletion();
+            new LoadAddressableAssetCmd<Sprite>(new("Icons/apple")).ExecuteAndWaitForCompletion();
         Directory.Delete(cache, recursive: true);
         File.WriteAllText(cache, "Nothing can be stored under a file.");
         Game.Tap("Play");

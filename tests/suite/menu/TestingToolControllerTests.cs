@@ -18,7 +18,7 @@ public sealed class TestingToolControllerTests : MenuTest
     [Fact]
     public void Development_build_rewinds_the_story_and_launches_it_for_free()
     {
-        Game.LaunchToMenu();
+        EnterMenuWithTwoPages();
         var started = Listen<SeriesStartSignal>();
 
         Game.Tap(">>>");
