@@ -1,5 +1,6 @@
 using Quillmere.Game;
 using Quillmere.Platform;
+using Quillmere.SceneKit;
 
 namespace Quillmere.Driver;
 

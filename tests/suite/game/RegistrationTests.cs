@@ -1,4 +1,5 @@
 using Quillmere.Game;
+using Quillmere.SceneKit;
 using Services.Notifications;
 using Services.Save;
 

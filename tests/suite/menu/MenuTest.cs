@@ -5,7 +5,7 @@ public abstract class MenuTest : IDisposable
 {
     private const string Series = "Author>The tide is out.\nAuthor>The tide is in.";
 
-    private readonly World _world = new TestStory($"Background>pier\n{Series}")
+    private readonly World _world = new TestStory($"ChangeBackground>pier>instantly\n{Series}")
     {
         LaterSeries = [Series],
         LaterSeasons = [[Series, Series, null]],
