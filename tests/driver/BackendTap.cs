@@ -22,7 +22,7 @@ public sealed class BackendTap
     /// <summary>The next matching request never reaches the server and gets this result or error.</summary>
     public void AnswerNext(Func<IBackendRequest, bool> matches, object answer) => _planted.Add((matches, answer));
 
-    internal void Attach(Outside outside)
+    public void Attach(Outside outside)
     {
         Sent.Clear();
         var real = outside.NewBackendClient;

@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Quillmere.Driver;
 
 /// <summary>Does to a headless run what a person does to the window: waits, looks, taps, drags and types.</summary>
-public abstract class Player
+public abstract partial class Player
 {
     private const float Patience = 30;
 

@@ -5,7 +5,7 @@ using Quillmere.SceneKit;
 namespace Quillmere.Driver;
 
 /// <summary>Adverts, and what the outside services' stand-ins have written.</summary>
-public sealed partial class Device
+public abstract partial class Player
 {
     /// <summary>Each analytics event so far, as its name and its parameters: <c>purchase {"product":"x"}</c>.</summary>
     public List<string> AnalyticsEvents =>
@@ -23,7 +23,7 @@ public sealed partial class Device
 
     public List<JsonNode> JsonLines(string fileName)
     {
-        var path = Path.Combine(Settings.DataFolder, fileName);
+        var path = Path.Combine(Host.Runtime.Settings.DataFolder, fileName);
         return File.Exists(path) ? [.. File.ReadLines(path).Select(line => JsonNode.Parse(line)!)] : [];
     }
 }
