@@ -1,6 +1,6 @@
 namespace Quillmere.Platform;
 
-/// <summary>How a stand-in answers. Like the service it stands for, it can fail, be slow, or call back on a thread of its own.</summary>
+/// <summary>How a stand-in answers: like a real service it can fail, be slow, or call back on a thread of its own.</summary>
 public sealed class Conduct
 {
     public bool Fails { get; set; }

@@ -3,7 +3,7 @@ using System.Text.Json;
 
 namespace Quillmere.Platform;
 
-/// <summary>A journal in the data folder, one JSON object to a line. A full one is set aside, and only the last such is kept.</summary>
+/// <summary>A journal in the data folder, one JSON object to a line. A full one replaces the one set aside before.</summary>
 internal sealed class JsonLines(string fileName)
 {
     private const long LargestFile = 4 * 1024 * 1024;

@@ -8,8 +8,8 @@ namespace Quillmere.Driver;
 public abstract partial class Player
 {
     /// <summary>Each analytics event so far, as its name and its parameters: <c>purchase {"product":"x"}</c>.</summary>
-    public List<string> AnalyticsEvents =>
-        [.. JsonLines(DesktopAnalytics.FileName).Select(line => $"{line["name"]} {line["parameters"]?.ToJsonString()}".TrimEnd())];
+    public List<string> AnalyticsEvents => [.. JsonLines(DesktopAnalytics.FileName)
+        .Select(line => $"{line["name"]} {line["parameters"]?.ToJsonString()}".TrimEnd())];
 
     /// <summary>Sits through the advert that is showing or about to, and closes it.</summary>
     public void WatchAdvert() => Tap("ui.advert.continue");

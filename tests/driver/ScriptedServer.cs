@@ -35,8 +35,9 @@ public sealed class ScriptedServer : IDisposable
     public ConcurrentQueue<string> Requests { get; } = new();
 
     /// <summary>Starts an answer. It is whole unless a greater length is announced.</summary>
-    public static async Task Write(Stream stream, string body, int status = 200, int? length = null) => await stream.WriteAsync(
-        Encoding.ASCII.GetBytes($"HTTP/1.1 {status} -\r\nConnection: close\r\nContent-Length: {length ?? body.Length}\r\n\r\n{body}"));
+    public static async Task Write(Stream stream, string body, int status = 200, int? length = null) =>
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(
+            $"HTTP/1.1 {status} -\r\nConnection: close\r\nContent-Length: {length ?? body.Length}\r\n\r\n{body}"));
 
     public void Dispose() => _listener.Dispose();
 }

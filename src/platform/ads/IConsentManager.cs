@@ -16,7 +16,7 @@ public enum ConsentError
 
 public sealed record ConsentParameters(string AppKey, bool IsUnderAgeToConsent, string Sdk, string SdkVersion);
 
-/// <summary>Asks the player's consent to adverts and statistics, where that is needed. It may raise its events on any thread.</summary>
+/// <summary>Asks the player's consent, where that is needed. It may raise its events on any thread.</summary>
 public interface IConsentManager
 {
     event Action? OnConsentInfoUpdateSucceeded;

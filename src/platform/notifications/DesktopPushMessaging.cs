@@ -1,6 +1,6 @@
 namespace Quillmere.Platform;
 
-/// <summary>Gives the device a random push token, kept in the data folder, and passes on the messages that it is handed.</summary>
+/// <summary>Gives the device a random push token, kept in the data folder, and passes on what it is handed.</summary>
 public sealed class DesktopPushMessaging : IPushMessaging
 {
     private Action<string>? _tokenReceived;

@@ -27,7 +27,8 @@ public sealed class AdsService : IAdsService
         rewarded.OnLoaded += OnInitFinished;
 
         _logger.Debug("Ads init: Initialize");
-        Network.Initialize(AppodealInitializer.AppKey, AdTypes.Interstitial | AdTypes.RewardedVideo, AppodealInitializer.Instance);
+        Network.Initialize(
+            AppodealInitializer.AppKey, AdTypes.Interstitial | AdTypes.RewardedVideo, AppodealInitializer.Instance);
         _logger.Debug("Ads init: After Initialize");
         _logger.Debug("Ads init: ConsentStatus");
         Outside.Current.Consent.LoadAndShowConsentFormIfRequired();

@@ -1,7 +1,8 @@
 namespace Services.Connection;
 
 /// <summary>Tells the game whether the internet works.</summary>
-public sealed class ConnectionService(IWindowsService windowsService, ILogService logger, ISignalBus signalBus) : IConnectionService
+public sealed class ConnectionService(IWindowsService windowsService, ILogService logger, ISignalBus signalBus)
+    : IConnectionService
 {
     private readonly InternetVerifier _internetVerifier = new(windowsService, logger, signalBus);
 

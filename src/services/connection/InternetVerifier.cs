@@ -3,7 +3,7 @@ using Quillmere.Platform;
 
 namespace Services.Connection;
 
-/// <summary>The one running internet check, which probes and asks the player to retry until it has an answer for all its callers.</summary>
+/// <summary>The one running internet check, which probes and offers a retry until it has an answer for all its callers.</summary>
 internal sealed class InternetVerifier(IWindowsService windowsService, ILogService logger, ISignalBus signalBus)
 {
     private const string CheckFileContent = "connected";

@@ -18,9 +18,10 @@ public sealed class AddressablesService : IAddressableService
         return instance;
     }
 
-    public Promise<SceneObject> Instantiate(AddressableKey? key, SceneObject? parent) => InstantiateAsset(key, parent) is { } instance
-        ? Promise.Resolved(instance)
-        : Promise.Rejected<SceneObject>(new NullReferenceException($"{key}"));
+    public Promise<SceneObject> Instantiate(AddressableKey? key, SceneObject? parent) =>
+        InstantiateAsset(key, parent) is { } instance
+            ? Promise.Resolved(instance)
+            : Promise.Rejected<SceneObject>(new NullReferenceException($"{key}"));
 
     public Promise<SceneObject> LoadAndInstantiateAsset(AddressableKey? key, SceneObject? parent) =>
         Follow(Assets.Instantiate($"{key}", parent), Track);

@@ -21,7 +21,7 @@ public static class LocalizationTable
         {
             var raw = parser.RawRecord;
             if (raw.Length > LongestRow)
-                throw new InvalidDataException($"The row that ends on line {parser.RawRow} is longer than {LongestRow} characters.");
+                throw new InvalidDataException($"The row at line {parser.RawRow} is longer than {LongestRow} characters.");
             if (!string.IsNullOrWhiteSpace(raw))
                 yield return parser.Record!;
         }

@@ -65,8 +65,10 @@ public abstract class AbstractNotificationHandler<T> : INotificationInitializati
 
     private void RegisterForPush()
     {
-        if (_pushToken != "" && _playFabId != "")
-            Backend.Send(new AndroidDevicePushNotificationRegistrationRequest(_pushToken, true, Registered), OnPfAndroidReg, OnPlayFabFail);
+        if (_pushToken == "" || _playFabId == "")
+            return;
+        var request = new AndroidDevicePushNotificationRegistrationRequest(_pushToken, true, Registered);
+        Backend.Send(request, OnPfAndroidReg, OnPlayFabFail);
     }
 
     private void OnMessageReceived(PushMessage message)

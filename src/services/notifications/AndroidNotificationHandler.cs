@@ -44,8 +44,8 @@ public sealed class AndroidNotificationHandler
             Center.Send(notification, channelId, id);
     }
 
-    protected override void ShowPush(PushNotification push) =>
-        Center.Send(new Notification(push.Title, push.Body, Clock.DeviceNow, TimeSpan.Zero, push.Icon), GameNotifications.PushChannel);
+    protected override void ShowPush(PushNotification push) => Center.Send(
+        new Notification(push.Title, push.Body, Clock.DeviceNow, TimeSpan.Zero, push.Icon), GameNotifications.PushChannel);
 
     private static void Register(AndroidNotificationChannelSettings settings)
     {

@@ -28,7 +28,8 @@ public abstract class AbstractTrackSimpleEventCommand(string eventName) : Abstra
 public abstract class AbstractTrackEventWithParamCommand(string eventName, string paramName, object paramValue)
     : AbstractTrackCommand(eventName)
 {
-    protected override void TrackInternal() => Analytics.LogEvent(EventName, new Dictionary<string, object> { [paramName] = paramValue });
+    protected override void TrackInternal() =>
+        Analytics.LogEvent(EventName, new Dictionary<string, object> { [paramName] = paramValue });
 }
 
 /// <summary>Its texts are sent first, then its 32-bit and then its 64-bit integers.</summary>

@@ -35,5 +35,6 @@ public sealed class TrackingService(ISignalBus signalBus) : ITrackingService
         Track<InAppPurchaseSignal>(s => new TrackInAppPurchaseCmd(s.ProductId, s.AppleCount, s.PageCount, s.IsBestOffer));
     }
 
-    private void Track<TSignal>(Func<TSignal, ICommand?> eventOf) => signalBus.Subscribe<TSignal>(signal => eventOf(signal)?.Execute());
+    private void Track<TSignal>(Func<TSignal, ICommand?> eventOf) =>
+        signalBus.Subscribe<TSignal>(signal => eventOf(signal)?.Execute());
 }

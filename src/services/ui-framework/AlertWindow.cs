@@ -5,7 +5,8 @@ namespace Services.UI;
 
 /// <summary>An alert described by props. Its buttons report the answer and leave the closing to whoever hears it.</summary>
 public sealed class AlertWindow(
-    LocalizedText titleText, LocalizedText descriptionText, LocalizedText okButtonText, PressButton buttonOk, PressButton buttonClose)
+    LocalizedText titleText, LocalizedText descriptionText, LocalizedText okButtonText,
+    PressButton buttonOk, PressButton buttonClose)
     : Window<AlertWindowProps>
 {
     private Action<bool>? _onClose;

@@ -13,5 +13,6 @@ public sealed class PropsCollection
 
     public T? GetProps<T>() where T : class, IUIProps => GetPropsByType<T>(typeof(T));
 
-    public T? GetPropsByType<T>(Type type) where T : class, IUIProps => (T?)_propsCollection.GetValueOrDefault(type)?.GetInstance();
+    public T? GetPropsByType<T>(Type type) where T : class, IUIProps =>
+        (T?)_propsCollection.GetValueOrDefault(type)?.GetInstance();
 }

@@ -1,6 +1,6 @@
 namespace Services.UI;
 
-/// <summary>Keeps window props by class. It opens and closes nothing: the game's alerts go through <see cref="IWindowsService"/>.</summary>
+/// <summary>Keeps window props by class. It opens nothing: the game's alerts go through <see cref="IWindowsService"/>.</summary>
 public sealed class UIService : IUIService
 {
     private readonly PropsCollection _propsCollection = new();

@@ -26,8 +26,9 @@ public sealed partial class WindowsService
 
     public void ShowDualEntry(string messageKey) => TellAndExit(ErrorTitle, messageKey);
 
-    public void ShowPurchaseError() => Tell(
-        ErrorTitle, App.Platform == AppPlatform.IOS ? "ui.message.error.apple.init.products" : "ui.message.error.google.init.products");
+    public void ShowPurchaseError() => Tell(ErrorTitle, App.Platform == AppPlatform.IOS
+        ? "ui.message.error.apple.init.products"
+        : "ui.message.error.google.init.products");
 
     public void ShowPurchaseCancel() => Tell(ErrorTitle, "ui.purchase.error.description");
 
@@ -70,7 +71,8 @@ public sealed partial class WindowsService
 
     public void ShowSeriesCompleteAdsReward() => Tell(RewardTitle, "ui.window.bonus_ads.reward.description");
 
-    private void Tell(string titleKey, string messageKey) => ShowCustomAlertOk(titleKey, messageKey).HandleException(EngineLog.Exception);
+    private void Tell(string titleKey, string messageKey) =>
+        ShowCustomAlertOk(titleKey, messageKey).HandleException(EngineLog.Exception);
 
     private void TellAndExit(string titleKey, string messageKey) =>
         ShowCustomAlertAndExit(titleKey, messageKey).HandleException(EngineLog.Exception);

@@ -8,7 +8,8 @@ public sealed partial class WindowsService(ISignalBus signalBus) : IWindowsServi
 
     public void Init(IWindowsPrefabsConfig config) => _prefabs = config;
 
-    public async Task<AlertWindowResult> ShowCustomAlertAsync(string titleKey, string messageKey, string buttonKey, bool showClose)
+    public async Task<AlertWindowResult> ShowCustomAlertAsync(
+        string titleKey, string messageKey, string buttonKey, bool showClose)
     {
         var prefabs = _prefabs ?? throw new InvalidOperationException("An alert was asked for before the windows were set up.");
         var window = prefabs.WindowFactory.InstantiateWindow<IWindowAlert>(prefabs.Alert, _depth)

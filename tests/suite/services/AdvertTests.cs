@@ -18,7 +18,8 @@ public sealed class AdvertTests : ServicesTest
     [InlineData(AdsType.Rewarded, "Continue", true, ShowAdsResult.ClosedFinished)]
     [InlineData(AdsType.Rewarded, "Close", false, ShowAdsResult.ClosedNotFinished)]
     [InlineData(AdsType.Interstitial, "Close", true, ShowAdsResult.ClosedFinished)]
-    public void The_card_counts_down_and_how_it_is_left_decides(AdsType type, string button, bool onWorker, ShowAdsResult expected)
+    public void The_card_counts_down_and_how_it_is_left_decides(
+        AdsType type, string button, bool onWorker, ShowAdsResult expected)
     {
         Network.Loading.AnswersOnWorker = Network.Showing.AnswersOnWorker = onWorker;
         Run(Commands.GetInitAdsCmd());

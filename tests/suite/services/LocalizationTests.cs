@@ -108,7 +108,8 @@ public sealed class LocalizationTests : ServicesTest
 
         CsvUtils.WriteDictToFile(texts, path);
 
-        Assert.Equal(["a,b", texts["a,b"]], Assert.Single(LocalizationTable.Rows(FileUtils.ReadStringFromFile(path, Encoding.UTF8)!)));
+        var rows = LocalizationTable.Rows(FileUtils.ReadStringFromFile(path, Encoding.UTF8)!);
+        Assert.Equal(["a,b", texts["a,b"]], Assert.Single(rows));
         Assert.Equal((true, false), (FileUtils.DeleteFileSafe(path), FileUtils.DeleteFileSafe(path)));
     }
 

@@ -113,7 +113,8 @@ public sealed class NotificationTests : ServicesTest
         Push.RefreshToken("fresh-token");
         Game.Wait(3);
 
-        var tokens = _backend.Sent.OfType<AndroidDevicePushNotificationRegistrationRequest>().Select(sent => sent.DeviceToken).ToList();
+        var tokens = _backend.Sent.OfType<AndroidDevicePushNotificationRegistrationRequest>()
+            .Select(sent => sent.DeviceToken).ToList();
         Assert.Equal((2, "fresh-token"), (tokens.Count, tokens[1]));
         Assert.DoesNotContain(tokens, Game.Logged);
         Assert.Contains("owner", Send(new GetUserDataRequest()).Data!.Keys);
@@ -137,8 +138,8 @@ public sealed class NotificationTests : ServicesTest
 
     private void Enable(bool enabled) => Bus.Fire(new OnChangeNotificationSettings(enabled));
 
-    private void Remind(int inMinutes, long repeatSeconds = 0) =>
-        Bus.Fire(new AndroidNotificationFireSignal(GameNotifications.AppleAdsReady, Clock.DeviceNow.AddMinutes(inMinutes), repeatSeconds));
+    private void Remind(int inMinutes, long repeatSeconds = 0) => Bus.Fire(
+        new AndroidNotificationFireSignal(GameNotifications.AppleAdsReady, Clock.DeviceNow.AddMinutes(inMinutes), repeatSeconds));
 
     /// <summary>Moves the device's clock, looks for the banner, and waits until it has gone.</summary>
     private bool ShowsAfter(int minutes)

@@ -71,7 +71,7 @@ public sealed class PressButtonTests : IDisposable
     [Fact]
     public void Switched_off_it_shows_its_disabled_sprite_and_ends_only_the_running_click()
     {
-        (_button.defaultSprite, _button.disabledSprite) = (Assets.BuiltIn<Sprite>("Icons/star"), Assets.BuiltIn<Sprite>("Icons/lock"));
+        (_button.defaultSprite, _button.disabledSprite) = (SceneKit.Icons.Star, SceneKit.Icons.Lock);
         _game.Drag(Vector2.Zero, Vector2.Zero, frames: 0);
 
         _button.Interactable = false;

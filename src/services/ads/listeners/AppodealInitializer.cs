@@ -16,7 +16,7 @@ public sealed class AppodealInitializer(string googleKey, string appleKey) : Com
     public void OnInitializationFinished(IReadOnlyList<string>? errors) => Background.OnMainThread(() =>
     {
         var logger = AdsDependencies.Logger;
-        logger.Debug($"Ads init: {nameof(OnInitializationFinished)}, have errors: {errors is not null}, count: {errors?.Count ?? 0} ");
+        logger.Debug($"Ads init: OnInitializationFinished, have errors: {errors is not null}, count: {errors?.Count ?? 0} ");
         foreach (var error in errors ?? [])
             logger.Debug("Ads init error:", error);
     });

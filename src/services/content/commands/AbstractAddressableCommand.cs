@@ -3,7 +3,7 @@ using Services.Utils;
 
 namespace Services.AddressablesService;
 
-/// <summary>A command around one asset-delivery operation. Aborting it does not cancel the operation: it fails when that ends.</summary>
+/// <summary>A command around one asset-delivery operation. Once aborted, it fails when the operation ends.</summary>
 public abstract class AbstractAddressableCommand<T> : AbstractProgressCommand, ILoadAddressableCommand<T>
 {
     private float _currentProgress;

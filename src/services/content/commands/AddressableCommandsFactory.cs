@@ -5,9 +5,11 @@ public sealed class AddressableCommandsFactory : IAddressableCommandsFactory
 {
     public IProgressCommand GetLoadDependenciesIfNeededCmd(AddressableKey key) => new LoadDependenciesIfNeededCmd(key);
 
-    public IProgressCommand GetLoadDependenciesIfNeededCmd(IEnumerable<string> keys) => new LoadDependenciesIfNeededCmd(keys.ToKeys());
+    public IProgressCommand GetLoadDependenciesIfNeededCmd(IEnumerable<string> keys) =>
+        new LoadDependenciesIfNeededCmd(keys.ToKeys());
 
-    public IProgressCommand GetLoadDependenciesIfNeededCmd(IEnumerable<AddressableKey> keys) => new LoadDependenciesIfNeededCmd(keys);
+    public IProgressCommand GetLoadDependenciesIfNeededCmd(IEnumerable<AddressableKey> keys) =>
+        new LoadDependenciesIfNeededCmd(keys);
 
     public IProgressCommand GetLoadDependenciesCmd(AddressableKey key) => new LoadAddressableDependenciesCmd(key);
 

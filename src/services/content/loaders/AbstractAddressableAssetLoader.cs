@@ -1,6 +1,6 @@
 namespace Services.AddressablesService;
 
-/// <summary>Shows the asset of a key. Only the newest key reaches the screen; the old asset stays until the new one is there.</summary>
+/// <summary>Shows the asset of the newest key. The old asset stays until the new one is there.</summary>
 public abstract class AbstractAddressableAssetLoader<T> : Component where T : class
 {
     private AddressableKey? _key;

@@ -14,5 +14,6 @@ public class AddressableSpriteLoader(SpriteRenderer spriteRenderer) : AbstractAd
         set => spriteRenderer.Color = _spriteColor = value;
     }
 
-    protected override void SetAssetInternal(Sprite asset) => (spriteRenderer.Sprite, spriteRenderer.Color) = (asset, _spriteColor);
+    protected override void SetAssetInternal(Sprite asset) =>
+        (spriteRenderer.Sprite, spriteRenderer.Color) = (asset, _spriteColor);
 }
