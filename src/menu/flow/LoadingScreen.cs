@@ -1,4 +1,5 @@
 using Services;
+using Services.AddressablesService;
 using static Quillmere.SceneKit.Widgets;
 
 namespace Quillmere.MainMenu;
@@ -17,8 +18,12 @@ public sealed class LoadingScreen(PercentBar bar) : Component
     {
         Group("Loading screen",
             Wallpaper(Art.Loading),
-            LocalizedPicture(out var logo, new Vector2(8.6f, 5)).At(0, View.Height * 0.17f),
+            LocalizedPicture(out var logo, new Vector2(8.6f, 5)).At(0, View.Height * 0.17f)
+                .Out(out AddressableSpriteLoader logoLoader),
             PercentBar.Build(out var bar)).With(new LoadingScreen(bar));
+
+        // The run's first blocking load is also what makes later downloads notice a full disk.
+        logoLoader.IsAsync = false;
         logo.Set("ui.preloader.logo");
     }
 
