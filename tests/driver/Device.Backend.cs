@@ -9,6 +9,9 @@ public sealed partial class Device
     /// <summary>The device's backend traffic. Answers planted before a launch apply to that launch.</summary>
     public BackendTap Backend { get; } = new();
 
+    /// <summary>Makes start-up end in an empty scene, so that no popup or timer of the menu writes anything.</summary>
+    public bool HasEmptyMenu { get; set; }
+
     public string PlayerId => Get<IBackendService>().UserId;
 
     /// <summary>The signed-in player's user data as the server holds it now.</summary>

@@ -39,6 +39,8 @@ public sealed partial class Device : Player, IDisposable
         Backend.Attach(outside);
         prepare?.Invoke(outside);
         QuillmereGame.Launch(outside);
+        if (HasEmptyMenu)
+            Scenes.Register(SceneNames.Menu, () => { });
         WaitUntil(() => Scene == SceneNames.Preloading);
         return this;
     }

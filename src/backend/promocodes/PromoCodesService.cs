@@ -13,8 +13,11 @@ public sealed class PromoCodesService(
 
     public bool TryUseGlobalPromoCode(string code)
     {
-        if (backendService.UsedGlobalPromoCodes.Contains(code) || !backendService.GlobalPromoCodes.TryGetValue(code, out var gift))
+        if (backendService.UsedGlobalPromoCodes.Contains(code)
+            || !backendService.GlobalPromoCodes.TryGetValue(code, out var gift))
+        {
             return false;
+        }
 
         saveService.UserData.AppleCount += gift.apples;
         saveService.UserData.PageCount += gift.pages;

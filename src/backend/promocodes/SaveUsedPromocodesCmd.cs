@@ -4,5 +4,6 @@ namespace Services.Backend;
 public sealed class SaveUsedPromocodesCmd : AbstractPlayfabUpdateUserDataRequestCommand
 {
     protected override void FillData() => AddField(
-        DataConsts.USED_PROMOCODES, RecordJson.Write(new UsedPromoCodesData { codes = [.. BackendService.UsedGlobalPromoCodes] }));
+        DataConsts.USED_PROMOCODES,
+        RecordJson.Write(new UsedPromoCodesData { codes = [.. BackendService.UsedGlobalPromoCodes] }));
 }

@@ -15,7 +15,8 @@ public sealed class HttpBackendClientTests : IDisposable
     public void Each_client_keeps_a_session_of_its_own()
     {
         using var world = new World();
-        var (first, second) = (new HttpBackendClient(world.Server.Address, "T"), new HttpBackendClient(world.Server.Address, "T"));
+        var first = new HttpBackendClient(world.Server.Address, "T");
+        var second = new HttpBackendClient(world.Server.Address, "T");
         Assert.Equal(BackendErrorCode.NotAuthenticated, Refusal(first, new GetTimeRequest()).Code);
 
         Answer(first, new LoginWithAndroidDeviceIDRequest("ann") { CreateAccount = true });
@@ -47,7 +48,8 @@ public sealed class HttpBackendClientTests : IDisposable
             using var caller = await listener.AcceptTcpClientAsync();
             var stream = caller.GetStream();
             await stream.ReadExactlyAsync(new byte[1]);
-            await stream.WriteAsync(Encoding.UTF8.GetBytes($"HTTP/1.1 {status} X\r\nContent-Length: {body.Length}\r\n\r\n{body}"));
+            var answer = $"HTTP/1.1 {status} X\r\nContent-Length: {body.Length}\r\n\r\n{body}";
+            await stream.WriteAsync(Encoding.UTF8.GetBytes(answer));
             await stream.CopyToAsync(Stream.Null);
         });
         var client = new HttpBackendClient(address, "T");

@@ -53,7 +53,8 @@ public abstract class AbstractAuthProvider : IAuthProvider
     public Task<bool> Link() => _linkTask.Run(async () =>
         IsLinked || (await Login() && await LinkInternal() is { } request && await ChangeLinkAsync(request, linked: true)));
 
-    public Task<bool> Unlink() => _unlinkTask.Run(async () => !IsLinked || await ChangeLinkAsync(UnlinkInternal(), linked: false));
+    public Task<bool> Unlink() => _unlinkTask.Run(async () =>
+        !IsLinked || await ChangeLinkAsync(UnlinkInternal(), linked: false));
 
     /// <summary>Signs in to the provider's own service.</summary>
     protected abstract Task<bool> LoginInternal();

@@ -15,7 +15,8 @@ public sealed class BackendAuthController(IEnumerable<IAuthProvider> providers) 
             await provider.Link();
     }
 
-    public async Task<bool> Link(AuthType authType) => _providers.TryGetValue(authType, out var provider) && await provider.Link();
+    public async Task<bool> Link(AuthType authType) =>
+        _providers.TryGetValue(authType, out var provider) && await provider.Link();
 
     public async Task<bool> Unlink(AuthType authType) =>
         _providers.TryGetValue(authType, out var provider) && await provider.Unlink();

@@ -1,6 +1,6 @@
 namespace Services.Backend;
 
-/// <summary>Sends the backend's requests one at a time, with a pause after each. One that never completes blocks it for good.</summary>
+/// <summary>Sends requests one at a time, with a pause after each. One that never completes blocks it for good.</summary>
 public sealed class SaveCommandQuery
 {
     public const int REQUEST_INTERVAL_MS = 334;

@@ -1,6 +1,6 @@
 namespace Services.Backend;
 
-/// <summary>Grants the operators' bonus, but only once the backend has confirmed its removal, so it is never granted twice.</summary>
+/// <summary>Grants the operators' bonus once the backend has confirmed its removal, so it is never granted twice.</summary>
 public sealed class ApplyAndRemoveBonusDataCmd : AbstractPlayfabUpdateUserDataRequestCommand
 {
     protected override bool NeedCheckSession => false;

@@ -1,0 +1,145 @@
+using System.Text.Json.Nodes;
+using Services.Backend;
+
+namespace Quillmere.Tests;
+
+public class CloudMergeTests : BackendTest
+{
+    private const string Achievement = "paid_choice";
+
+    public CloudMergeTests() => Game.Start();
+
+    [Theory]
+    [InlineData("absent", "local", "cloud", "local")]
+    [InlineData("unreadable", "local", "local", "local")]
+    [InlineData("ahead", "cloud", "cloud", "cloud")]
+    [InlineData("equal", "local", "local", "local")]
+    [InlineData("behind", "local", "local", "local")]
+    public void The_higher_save_counter_wins_and_achievements_and_stories_follow(
+        string cloudUserData, string userData, string achievements, string story)
+    {
+        Game.Apples = 1;
+        Save.GetStoryData(Salt).nameCharacter = "local";
+        Save.SetAchievementData(Achievement, new AchievementData { titleDev = "local" }, flush: true);
+        var counter = Game.UserData.SaveCounter;
+        SetCloud(Salt, """{"nameCharacter":"cloud"}""");
+        SetCloud("Achievements", $$$"""{"pairs":[{"key":"{{{Achievement}}}","value":{"titleDev":"cloud"}}]}""");
+        SetCloud("UserData", cloudUserData switch
+        {
+            "absent" => null,
+            "unreadable" => "{broken",
+            _ => UserDataJson(counter + cloudUserData switch { "ahead" => 1, "behind" => -1, _ => 0 }),
+        });
+
+        Assert.True(Game.Run(Commands.GetGetAllUserDataCmd()));
+
+        Assert.Equal(userData, Game.Apples == 1 ? "local" : "cloud");
+        Assert.Equal(achievements, Save.GetAchievementData(Achievement).titleDev);
+        Assert.Equal(story, Save.GetStoryData(Salt).nameCharacter);
+        Assert.Equal(achievements == "cloud", Game.UserData.SaveCounter > counter);
+    }
+
+    [Fact]
+    public void Without_cloud_user_data_a_story_that_the_device_lacks_is_taken_and_bad_entries_are_skipped()
+    {
+        SetCloud("UserData", null);
+        SetCloud(Salt, """{"nameCharacter":"cloud"}""");
+        foreach (var key in new[] { Carriage, "Achievements", "UsedPromocodes", "RewardTimers", "Bonus" })
+            SetCloud(key, "Apples=[");
+
+        var second = NewDevice().Start();
+
+        Assert.Equal("cloud", second.Get<ISaveService>().GetStoryData(Salt).nameCharacter);
+        Assert.Equal(4, second.Errors.Count);
+    }
+
+    [Fact]
+    public void The_older_timer_key_sets_the_timers_even_over_a_cloud_that_wins_and_is_then_removed()
+    {
+        SetCloud("UserData", UserDataJson(1000));
+        SetCloud("RewardTimers", """{"Apples":"1/2/1970 12:00:00 AM","Pages":"1/1/1970 1:00:05 PM","Daily":""}""");
+
+        Game.Start();
+
+        Assert.Equal(2, Game.Apples);
+        Assert.Equal(
+            (86_400, 46_805, -62_135_596_800),
+            (Game.UserData.AppleStartTimer, Game.UserData.PagesStartTimer, Game.UserData.DailyPageStartTimer));
+        Assert.DoesNotContain("RewardTimers", Game.Cloud.Keys);
+        Assert.Equal(86_400, (long)JsonNode.Parse(Game.Cloud["UserData"])!["timers"]!["appleStart"]!);
+    }
+
+    [Theory]
+    [InlineData("Apples=50>Pages=2", 50, 2)]
+    [InlineData("Apples = 1 0 = 7>Plums=3", 10, 0)]
+    [InlineData("Pages=1>Apples and Pages=-4>Pages=+3", -4, 3)]
+    [InlineData("Apples=5>Pages=many", 0, 0)]
+    public void A_bonus_is_granted_once_and_removed(string bonus, int apples, int pages)
+    {
+        var before = (Game.Apples, Game.Pages);
+        SetCloud("Bonus", bonus);
+
+        Game.Start();
+        Assert.DoesNotContain("Bonus", Game.Cloud.Keys);
+        Assert.Equal(before.Apples, ApplesIn(Game.Cloud));
+        Game.Quit();
+        Game.Start();
+
+        Assert.Equal((before.Apples + apples, before.Pages + pages), (Game.Apples, Game.Pages));
+    }
+
+    [Fact]
+    public void A_bonus_that_would_make_the_pages_negative_fails_its_step_and_leaves_the_queue_working()
+    {
+        SetCloud("Bonus", "Pages=-1000");
+
+        Assert.Equal("ui.connection.error", OnlyAlertOn(Game.Launch()));
+
+        Assert.Contains("pages count must be positive", Assert.Single(Game.Errors));
+        Assert.True(Game.Run(Commands.GetGetTimeCmd(checkSession: false)));
+        Game.Start();
+    }
+
+    [Fact]
+    public void Saves_carry_the_moment_of_their_execution_and_clear_the_mark_only_when_confirmed()
+    {
+        Save.SetDirtyStory(Salt, true);
+        Game.Backend.FailNext<Platform.UpdateUserDataRequest>();
+        Assert.False(Game.Run(Commands.GetSaveStoryDataCmd(Salt)));
+        Assert.Contains(Salt, Save.GetAllDirtyStories());
+        Assert.False(Game.Run(Commands.GetSaveStoryDataCmd("NoSuchStory")));
+
+        (Game.Apples, Save.GetStoryData(Salt).nameCharacter) = (1, "early");
+        Save.SetAchievementData(Achievement, new AchievementData { titleDev = "early" }, flush: false);
+        Commands.GetSaveAchievementsCommand().Execute();
+        Commands.GetSaveStoryDataCmd(Salt).Execute();
+        (Game.Apples, Save.GetStoryData(Salt).nameCharacter) = (2, "late");
+        Game.WaitForBackend();
+
+        Assert.Equal(1, ApplesIn(Game.Cloud));
+        Assert.Contains("early", Game.Cloud[Salt]);
+        Assert.Contains("early", Game.Cloud["Achievements"]);
+        Assert.DoesNotContain(Salt, Save.GetAllDirtyStories());
+    }
+
+    [Fact]
+    public void Deleting_all_data_jumps_the_queue_leaves_nothing_and_quits()
+    {
+        MakeProgress();
+        foreach (var key in new[] { "Bonus", "Achievements", "UsedPromocodes", "RewardTimers", Carriage })
+            SetCloud(key, "x");
+        var waiting = Commands.GetGetTimeCmd(checkSession: false);
+        waiting.Execute();
+
+        Assert.True(Game.Run(new DeleteAllUserDataCmd()));
+
+        Assert.False(waiting.IsComplete);
+        Assert.Empty(Game.Cloud);
+        Assert.True(Game.Host.Runtime.IsQuitRequested);
+    }
+
+    private static string UserDataJson(int saveCounter) =>
+        $$$"""{"saveCounter":{{{saveCounter}}},"appleCount":2,"currentStoryName":"{{{Salt}}}","timers":{"appleStart":5}}""";
+
+    private void SetCloud(string key, string? value) => World.SetCloud(Game.PlayerId, key, value);
+}

@@ -1,0 +1,72 @@
+using Quillmere.Platform;
+
+namespace Quillmere.Tests;
+
+public class PromoCodeTests : BackendTest
+{
+    private static readonly UsePromoCodeSignal Refused = new(false, 0, 0);
+
+    [Fact]
+    public void A_global_code_is_granted_at_once_and_once_per_player_on_any_device()
+    {
+        SetTitleData("globalPromoCodes", """{"codes":[{"code":"GIFT","apples":1},{"code":"GIFT","apples":50,"pages":1}]}""");
+        var signals = Game.Start().Listen<UsePromoCodeSignal>();
+        var (apples, pages) = (Game.Apples, Game.Pages);
+        Assert.False(Use(Game, "gift"));
+
+        var answer = Game.Get<IPromoCodesService>().UsePromoCode("GIFT");
+        Assert.True(answer.IsCompleted && Game.WaitFor(answer));
+        Assert.False(Use(Game, "GIFT"));
+
+        Assert.Equal([Refused, new(true, 50, 1), Refused], signals);
+        Assert.Equal((apples + 50, pages + 1), (Game.Apples, Game.Pages));
+        Assert.Contains("50", OnlyAlertOn(Game));
+        Assert.Equal("""{"codes":["GIFT"]}""", Game.Cloud["UsedPromocodes"]);
+        Assert.Equal(apples + 50, ApplesIn(Game.Cloud));
+        Assert.False(Use(NewDevice().Start(), "GIFT"));
+    }
+
+    [Fact]
+    public void The_servers_default_code_and_coupon_work()
+    {
+        var signals = Game.Start().Listen<UsePromoCodeSignal>();
+
+        Assert.True(Use(Game, "WELCOME") && Use(Game, "LANTERN"));
+
+        Assert.Equal([new(true, 50, 1), new(true, 20, 5)], signals);
+    }
+
+    [Theory]
+    [InlineData("Pages = 5>Apples=2 0", true, 20, 5)]
+    [InlineData("Apples and Pages=3", true, 0, 3)]
+    [InlineData("Hat=1", true, 0, 0)]
+    [InlineData("Apples=5>Pages=few", false, 0, 0)]
+    public void A_coupon_grants_what_its_item_is_worth_and_is_then_spent(string itemClass, bool valid, int apples, int pages)
+    {
+        World.Server.Title.Edit(title => title.Coupons["ONE"] = itemClass);
+        var signals = Game.Start().Listen<UsePromoCodeSignal>();
+        var before = (Game.Apples, Game.Pages);
+        Game.Backend.Sent.Clear();
+
+        Assert.Equal(valid, Use(Game, "ONE"));
+
+        var granted = apples + pages > 0;
+        Assert.Equal(granted ? [new(true, apples, pages)] : valid ? [] : [Refused], signals);
+        Assert.Equal(granted ? 1 : 0, AlertsOn(Game).Count);
+        Assert.Equal(["GetUserData", "RedeemCoupon"], Game.Backend.Operations);
+        Assert.False(Use(Game, "ONE"));
+        Assert.Equal((before.Apples + apples, before.Pages + pages), (Game.Apples, Game.Pages));
+    }
+
+    [Fact]
+    public void A_coupon_that_grants_no_item_is_refused()
+    {
+        var signals = Game.Start().Listen<UsePromoCodeSignal>();
+        Game.Backend.AnswerNext(request => request is RedeemCouponRequest, new RedeemCouponResult([]));
+
+        Assert.False(Use(Game, "EMPTY"));
+        Assert.Equal([Refused], signals);
+    }
+
+    private static bool Use(Device device, string code) => device.WaitFor(device.Get<IPromoCodesService>().UsePromoCode(code));
+}

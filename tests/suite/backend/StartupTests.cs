@@ -1,0 +1,187 @@
+using Quillmere.Platform;
+
+namespace Quillmere.Tests;
+
+public class StartupTests : BackendTest
+{
+    private static readonly string[] AfterSignIn =
+        ["GetPlayerProfile", "UpdateUserData", "GetTime", "GetUserData", "GetTitleData", "UpdateUserData"];
+
+    [Theory]
+    [InlineData(
+        AppPlatform.Android, "LoginWithGoogleAccount LoginWithAndroidDeviceID LinkGoogleAccount", "LoginWithGoogleAccount")]
+    [InlineData(AppPlatform.IOS, "LoginWithGameCenter LinkGameCenterAccount LinkIOSDeviceID", null)]
+    public void The_first_launch_asks_nothing_and_the_second_opens_the_same_account(
+        AppPlatform platform, string firstSignIn, string? secondSignIn)
+    {
+        UsePlatform(platform);
+        var progress = LaunchListening<StartupProgressSignal>();
+        Game.WaitUntil(() => Game.Scene == "Menu");
+
+        Assert.Equal([.. firstSignIn.Split(' '), .. AfterSignIn], Game.Backend.Operations);
+        Assert.Equal((0, 1), (progress[0].Progress, MathF.Round(progress[^1].Progress, 5)));
+        Assert.Equal(progress.OrderBy(signal => MathF.Round(signal.Progress, 5)), progress);
+        Assert.InRange((Game.Get<ITimeService>().CurrentTime - World.Time.Now.UtcDateTime).TotalSeconds, 0, 10);
+        Assert.Empty(Game.Errors);
+        Assert.Empty(AlertsOn(Game));
+        var (player, sessionKey) = (Game.PlayerId, Game.Cloud["SessionKey"]);
+        MakeProgress();
+
+        Game.Quit();
+        Game.Start();
+
+        Assert.Equal([.. (secondSignIn ?? firstSignIn).Split(' '), .. AfterSignIn], Game.Backend.Operations);
+        Assert.Equal((player, 777), (Game.PlayerId, Game.Apples));
+        Assert.Matches("^[0-9a-f]{8}$", Game.Cloud["SessionKey"]);
+        Assert.NotEqual(sessionKey, Game.Cloud["SessionKey"]);
+    }
+
+    [Theory]
+    [InlineData(AppPlatform.Android)]
+    [InlineData(AppPlatform.IOS)]
+    public void A_new_device_on_the_same_account_takes_over_its_progress(AppPlatform platform)
+    {
+        UsePlatform(platform);
+        Game.Start();
+        MakeProgress();
+
+        var second = NewDevice(platform).Start();
+
+        Assert.Equal(777, second.Apples);
+        Assert.Equal("Ann", second.Get<IStoriesService>().GetStoryByName(Salt)!.DataProvider.CharacterName);
+        Assert.Equal(Game.PlayerId, second.PlayerId);
+    }
+
+    [Fact]
+    public void Without_a_connection_nothing_starts_until_it_is_back()
+    {
+        World.StopServer();
+        Game.Launch();
+        Assert.Equal("ui.connection.error", OnlyAlertOn(Game));
+        Assert.False(Game.Logged("InitAdsCmd start"));
+
+        World.StartServer();
+
+        Assert.False(QuitsAfterOk(Game));
+        Game.WaitUntil(() => Game.IsStarted);
+    }
+
+    // Each case is a new device, which has the most to spoil: its own save is empty.
+    [Theory]
+    [InlineData(AppPlatform.Android, "LoginWithGoogleAccount", 1, null)]
+    [InlineData(AppPlatform.Android, "GetPlayerProfile", 1, null)]
+    [InlineData(AppPlatform.Android, "UpdateUserData", 1, "ui.connection.error")]
+    [InlineData(AppPlatform.Android, "GetTime", 1, "ui.connection.error")]
+    [InlineData(AppPlatform.Android, "GetUserData", 1, "ui.connection.error")]
+    [InlineData(AppPlatform.Android, "GetTitleData", 1, "ui.connection.error")]
+    [InlineData(AppPlatform.Android, "UpdateUserData", 2, "ui.connection.error")]
+    [InlineData(AppPlatform.IOS, "LoginWithGameCenter", 1, null)]
+    [InlineData(AppPlatform.IOS, "LinkGameCenterAccount", 1, null)]
+    [InlineData(AppPlatform.IOS, "LinkIOSDeviceID", 1, null)]
+    [InlineData(AppPlatform.IOS, "GetUserData", 1, "ui.connection.error")]
+    public void An_error_at_any_request_ends_in_a_window_or_the_menu_and_costs_no_progress(
+        AppPlatform platform, string operation, int occurrence, string? alert)
+    {
+        UsePlatform(platform);
+        Game.Start();
+        MakeProgress();
+        var player = Game.PlayerId;
+        World.SetCloud(player, "Bonus", "Apples=3");
+        Game.Quit();
+
+        var second = NewDevice(platform);
+        second.Backend.FailNext(request => WireFormat.OperationOf(request.GetType()) == operation && --occurrence == 0);
+        second.Launch();
+        if (alert is null)
+        {
+            second.WaitUntil(() => second.Scene == "Menu");
+            Assert.Empty(AlertsOn(second));
+        }
+        else
+        {
+            Assert.Equal(alert, OnlyAlertOn(second));
+            Assert.False(second.IsStarted);
+            Assert.True(QuitsAfterOk(second));
+        }
+
+        Assert.Equal(0, occurrence);
+        Assert.Equal(777, ApplesIn(World.CloudOf(player)));
+        Assert.Contains("\"Ann\"", World.CloudOf(player)[Salt]);
+        var bonusWasGranted = second.IsStarted && second.Apples == 780;
+        Assert.Equal(!bonusWasGranted, World.CloudOf(player).ContainsKey("Bonus"));
+        Assert.Equal(player, NewDevice(platform).Start().PlayerId);
+    }
+
+    [Theory]
+    [InlineData(AppPlatform.Android)]
+    [InlineData(AppPlatform.IOS)]
+    public void A_failed_device_sign_in_shows_only_its_own_window(AppPlatform platform)
+    {
+        UsePlatform(platform);
+        UseAccount("none");
+        Game.Backend.FailNext<LoginRequest>();
+        var progress = LaunchListening<StartupProgressSignal>();
+
+        Assert.Equal("ui.auth_error.description", OnlyAlertOn(Game));
+        Assert.Equal(14.2f / 35, progress[^1].Progress, 4);
+        Assert.Single(Game.Backend.Sent);
+    }
+
+    [Fact]
+    public void A_cloud_answer_without_data_stops_start_up_before_any_write()
+    {
+        Game.Backend.AnswerNext(request => request is GetUserDataRequest, new GetUserDataResult());
+
+        Assert.Equal("ui.connection.error", OnlyAlertOn(Game.Launch()));
+        Assert.Equal(["SessionKey"], Game.Cloud.Keys);
+    }
+
+    [Theory]
+    [InlineData(AppPlatform.Android, "ann")]
+    [InlineData(AppPlatform.Android, "none")]
+    [InlineData(AppPlatform.IOS, "ann")]
+    public void A_banned_player_is_told_so_at_the_next_request_and_at_every_launch(AppPlatform platform, string account)
+    {
+        UsePlatform(platform);
+        UseAccount(account);
+        var player = Game.Start().PlayerId;
+        World.Server.Title.Edit(title => title.Bans.Add(player));
+
+        Assert.False(Game.Run(Commands.GetGetTimeCmd(checkSession: false)));
+        Assert.Equal("ui.auth.error.ban", OnlyAlertOn(Game));
+        Assert.True(QuitsAfterOk(Game));
+
+        Game.Launch().Wait(5);
+        Assert.Equal(["ui.auth.error.ban"], AlertsOn(Game).Distinct());
+        Assert.False(Game.IsStarted);
+        Assert.True(QuitsAfterOk(Game));
+    }
+
+    [Theory]
+    [InlineData("KZ", true, false)]
+    [InlineData("DE", false, true)]
+    [InlineData(null, false, false)]
+    public void The_country_chooses_the_social_network_and_an_error_withholds_both(string? country, bool vk, bool facebook)
+    {
+        if (country is null)
+            Game.Backend.FailNext<GetPlayerProfileRequest>();
+        else
+            World.Server.Title.Edit(title => title.Country = country);
+
+        Game.Start();
+
+        Assert.Equal(vk, Backend.Social.IsSocialAvailable(SocialType.Vk));
+        Assert.Equal(facebook, Backend.Social.IsSocialAvailable(SocialType.Facebook));
+    }
+
+    [Fact]
+    public void No_device_id_account_or_ticket_reaches_the_log()
+    {
+        UseAccount("secret-account");
+        Game.Start();
+
+        Assert.False(Game.Logged("secret-account"));
+        Assert.False(Game.Logged(App.DeviceId));
+        Assert.DoesNotContain(Game.Host.Log, line => System.Text.RegularExpressions.Regex.IsMatch(line.Message, "[0-9A-F]{64}"));
+    }
+}
