@@ -12,6 +12,7 @@ public static class QuillmereGame
         Outside.Current = outside;
         RichText.InlineSprites = name => Assets.BuiltIn<Sprite>($"Icons/{name}");
         StoryTemplates.Register();
+        MiniGameTemplates.Register();
 
         Scenes.Register(BootScene.Name, BootScene.Build);
         Scenes.Register(SceneNames.Preloading, PreloadingScene.Build);

@@ -21,6 +21,7 @@ public static class GameScene
         controller.MessageScr = Dialogue(controller);
         controller.showPicture = PictureView.Build(controller);
         controller.enterName = NameWindow.Build(controller);
+        controller.miniGames = MiniGames.Build(controller);
         controller.endingSeries = EndingWindow.Build(controller);
         TopBarView.Build(controller);
     }

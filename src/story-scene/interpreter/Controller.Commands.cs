@@ -54,6 +54,7 @@ public sealed partial class Controller
         SHOW_PICTURE => OpenPicture,
         ENTER_NAME => line => AskName(line, ChangePlayerName, EnterName.NameType.CharacterName),
         ENTER_PET_NAME => line => AskName(line, ChangePetName, EnterName.NameType.PetName),
+        MINI_GAME or MINI_GAMES => OpenMiniGame,
         FORCED_ADS => ShowAdvert,
         FORCED_SAVE_STORY_TO_CLOUD => SaveToCloud,
         _ => null,

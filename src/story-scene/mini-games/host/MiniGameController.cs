@@ -1,0 +1,94 @@
+using Services;
+using Services.Extensions;
+
+namespace Quillmere.StoryScene;
+
+/// <summary>What every mini-game does for its host: shows and pays the skip price, reports, and leaves.</summary>
+public abstract class MiniGameController : Component
+{
+    private const int ShortestConnectionCheckMs = 1500;
+
+    public int priceBuyLevel;
+    public TextLabel txtPrice = null!;
+    public AudioClip? winClip;
+    public TaskLine taskLine = null!;
+
+    private MiniGames _miniGames = null!;
+
+    public string MiniGameName => MiniGames.IdOf(Owner.Name);
+
+    public bool freezeButtons { get; protected set; }
+
+    public bool isWaitingForNetwork { get; private set; }
+
+    /// <summary>Whether the board is the player's: nothing has been decided, and no check is running.</summary>
+    public virtual bool IsInPlay => !freezeButtons;
+
+    protected virtual bool MayBuy => IsInPlay;
+
+    public abstract void ResetLevel();
+
+    public void BuyCompletedLevel()
+    {
+        if (!isWaitingForNetwork && MayBuy)
+            PayAsync().HandleException(EngineLog.Exception);
+    }
+
+    /// <summary>Gives up.</summary>
+    public void SkipMiniGame()
+    {
+        if (IsInPlay)
+            Report(MiniGames.ResultGame.notPassed);
+    }
+
+    public virtual void CompletedMiniGame() => Report(MiniGames.ResultGame.passed);
+
+    public void ExitMenu()
+    {
+        freezeButtons = true;
+        _miniGames.ExitMenu();
+    }
+
+    protected static void Play(AudioClip? clip) => SoundManager.soundManager?.PlaySound(clip);
+
+    /// <summary>Shows the ending of a game that was won with apples.</summary>
+    protected abstract void OnPaid();
+
+    protected void Announce(SceneObject winWindow)
+    {
+        winWindow.Active = true;
+        Play(winClip);
+    }
+
+    protected override void OnCreate()
+    {
+        _miniGames = Owner.Parent!.Get<MiniGames>()!;
+        if (_miniGames.controller.Data.HavePaidMiniGame(MiniGameName))
+            priceBuyLevel = 0;
+        txtPrice.Text = $"{priceBuyLevel}";
+    }
+
+    private void Report(MiniGames.ResultGame result)
+    {
+        freezeButtons = true;
+        _miniGames.ResultMiniGameVoid(MiniGameName, result);
+    }
+
+    private async Task PayAsync()
+    {
+        bool isOnline;
+        isWaitingForNetwork = true;
+        try
+        {
+            isOnline = await ServicesProvider.Get<IConnectionService>().CheckInternetAsync(true, ShortestConnectionCheckMs);
+        }
+        finally
+        {
+            isWaitingForNetwork = false;
+        }
+
+        // A game that was won, given up or left during the check has no skip to sell.
+        if (isOnline && IsInPlay && !IsDestroyed && _miniGames.BuyCompletedMiniGame(MiniGameName, priceBuyLevel))
+            OnPaid();
+    }
+}
