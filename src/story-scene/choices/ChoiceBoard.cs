@@ -36,7 +36,7 @@ public sealed class ChoiceBoard
 
     public TextLabel Balance { get; }
 
-    private static Vector2 ButtonSize => new(MathF.Min(Bubble.Width - 0.4f, 10.4f), Theme.Target);
+    private static Vector2 ButtonSize => new(MathF.Min(Bubble.Width, 11), Theme.Target);
 
     public static Answer Build(Controller controller)
     {
@@ -82,12 +82,14 @@ public sealed class ChoiceBoard
         var half = ButtonSize.X / 2;
         var free = ButtonFace(ButtonStyle.Dark, ButtonSize).Holding(StoryText(out var freeLabel, Caption, ButtonSize.X - 0.8f));
         var paid = ButtonFace(ButtonStyle.Gold, ButtonSize).Out(out Panel paidFace).Holding(
-            StoryText(out var paidLabel, Caption, ButtonSize.X - 2.5f).At(-0.85f, 0),
+            StoryText(out var paidLabel, Caption with { Font = FontStyle.Bold }, ButtonSize.X - 2.4f).At(-0.8f, 0),
             Label(out var price, TextStyle.Strong.Right, 0.9f).At(half - 1.56f, 0),
             Icon(null, 0.7f).At(half - 0.68f, 0).Out(out SpriteRenderer icon),
             Icon(Icons.Lock, 0.56f, Theme.Parchment).At(half - 0.68f, 0).Out(out SceneObject padlock));
+
+        // Two lines fit only at the smallest size, so a long answer shrinks before it wraps.
         foreach (var label in new[] { freeLabel.TMPText, paidLabel.TMPText })
-            label.Size = label.Size with { Y = ButtonSize.Y - 0.24f };
+            label.Size = label.Size with { Y = 0.74f };
 
         var looks = Group($"Answer {index}",
             Look("Free", free, index, onPress, out var freeMover), Look("Paid", paid, index, onPress, out var paidMover));

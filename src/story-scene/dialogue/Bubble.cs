@@ -7,7 +7,7 @@ namespace Quillmere.StoryScene;
 public sealed class Bubble
 {
     // Heights above the bottom of the view. A chin is never lower than the second.
-    private const float UsualTop = 7.6f;
+    private const float UsualTop = 6.6f;
     private const float HighestTop = 9;
 
     private const float PaddingSide = 0.5f;
@@ -15,6 +15,7 @@ public sealed class Bubble
     private const float PaddingBottom = 0.42f;
     private const float ShortestText = 0.9f;
     private const float PlateHeight = 0.8f;
+    private const float OrnamentHeight = 0.42f;
     private const float TailSide = 0.5f;
 
     private readonly SceneObject _root;
@@ -60,8 +61,11 @@ public sealed class Bubble
         _card.Owner.LocalPosition = new Vector2(0, -_card.Size.Y / 2);
         text.Owner.LocalPosition = new Vector2(0, (PaddingBottom - PaddingTop) / 2);
 
+        // The narrator's three dots are worn as a clasp, with the dots lifted off their baseline.
+        var isOrnament = Name.TMPText.Text == NarratorName;
         _plate.Owner.Active = Name.TMPText.Text != "";
-        _plate.Size = new Vector2(Name.TMPText.TextSize.X + 0.9f, PlateHeight);
+        _plate.Size = new Vector2(Name.TMPText.TextSize.X + 0.9f, isOrnament ? OrnamentHeight : PlateHeight);
+        Name.Owner.LocalPosition = new Vector2(0, isOrnament ? 0.12f : 0);
         _plate.Owner.LocalPosition = new Vector2(_away * ((Width - _plate.Size.X) / 2 - PaddingSide), 0.04f);
 
         _rest = new Vector2(0, View.Bottom + MathF.Max(UsualTop, under + _card.Size.Y));

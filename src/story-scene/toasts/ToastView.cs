@@ -10,15 +10,17 @@ internal static class ToastView
 
     public static Notifications Build()
     {
-        var toast = Pill(new Vector2(9.84f, 1.56f)).Named("Toast").Holding(
-            Icon(Icons.Sparkle, 0.64f, Theme.Gold).At(-4.24f, 0),
-            StoryText(out var text, TextStyle.Body.OnDark with { FontSize = 40 }, 8.2f, lines: 2).At(0.36f, 0));
+        var toast = Pill(new Vector2(1.2f)).Named("Toast").Out(out Panel capsule)
+            .Holding(StoryText(out var text, TextStyle.Body.OnDark, 8.7f, lines: 2));
         toast.Object.Opacity = 0;
         var animator = new Animator()
-            .State(Fader.ShowState, Track.Fade(toast, 0, 1, 0.3f), Track.Move(toast, new Vector2(0, 0.5f), Vector2.Zero, 0.3f))
+            .State(Fader.ShowState,
+                new Track(_ => capsule.Size = text.TMPText.TextSize + new Vector2(1.1f, 0.56f), (0, 0)),
+                Track.Fade(toast, 0, 1, 0.3f),
+                Track.Move(toast, new Vector2(0, 0.5f), Vector2.Zero, 0.3f))
             .State(Fader.HideState, Track.Fade(toast, 1, 0, 0.4f));
 
-        return Group("Toasts", toast).At(0, View.Top - 2.75f).OnLayer(Layers.Windows, OverWindows).With(animator)
+        return Group("Toasts", toast).At(0, View.Top - 2.7f).OnLayer(Layers.Windows, OverWindows).With(animator)
             .Object.Add(new Notifications(animator, text) { clipNotifications = Sounds.Toast, timeShowMessage = 3.5f });
     }
 }

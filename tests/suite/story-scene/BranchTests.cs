@@ -1,0 +1,55 @@
+namespace Quillmere.Tests;
+
+public sealed class BranchTests
+{
+    private const string Branches = """
+        Author>on
+        link>A
+        Author>a
+        link>B
+        Author>b
+        """;
+
+    [Theory]
+    [InlineData("CheckAnswerOption>Asked =1>x=a", "on")]
+    [InlineData("CheckAnswerOption>asked=0>x=a", "a")]
+    [InlineData("CheckStats>Courage\"larger\"2=a, Courage\"equals\"2=B>key", "b")]
+    [InlineData("CheckStats>Courage\"less\"3=a,GoTo=b>key", "a")]
+    [InlineData("CheckStats>Tobin\"less\"5=a,Courage\"about\"2=a,GoTo=b>key", "b")]
+    [InlineData("HideRelations>Mara\nCheckStats>Mara\"larger\"0=a,GoTo=b>key", "b")]
+    [InlineData("HideRelations>Mara\nShowRelations>Mara\nCheckStats>Mara\"equals\"3=a,GoTo=b>key", "a")]
+    [InlineData("AddRelations>Oda\nRespect>Oda+4\nNoChoice>Mara^a,Oda^b>key", "b")]
+    [InlineData("NoChoice>Insight^a,Warmth^b>key", "a")]
+    [InlineData("NoChoice>Courage^a,Mara^c>Key\nlink>c\nCheckAnswerOption>key=1>x=a", "on")]
+    [InlineData("CheckStats>Courage\"less\"0=a,GoTo=c>Key\nlink>c\nCheckAnswerOption>KEY=1>x=a", "on")]
+    [InlineData("CheckWardrobe>аксессуар scarf>x=a", "on")]
+    [InlineData("CheckWardrobe>одежда oilskin>x=a", "a")]
+    [InlineData("CheckWardrobe>одежда oilskin>x=a>chosen", "on")]
+    [InlineData("CheckWardrobe>одежда linen>x=a>chosen", "a")]
+    [InlineData("MinorCheckWardrobe>Mara>одежда shawl>x=a", "on")]
+    [InlineData("MinorCheckWardrobe>Mara>одежда regatta>x=a", "a")]
+    [InlineData("CheckResultMiniGame>Chart>x=a", "on")]
+    [InlineData("CheckResultMiniGame>lens>x=a", "a")]
+    public void A_check_branches_on_what_the_player_has_done(string check, string expected)
+    {
+        using var game = Play($"Respect>Courage+2,Mara+3\n{check}\n{Branches}");
+        var state = game.StoryState;
+        state.SetAnswerOnQuestion("asked", 1);
+        state.SelectedCloth = "одежда oilskin";
+        state.AddToMinorCheckWardobeByCharacter("Mara", "одежда shawl");
+        state.SetResultMiniGames("chart", true);
+
+        Assert.Equal(expected, game.Line);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void Comments_above_the_header_do_not_trouble_a_new_story()
+    {
+        var story = new TestStory("Author>first");
+        using var game = Play(story with { SetUp = string.Concat(Enumerable.Repeat("// note\n", 12)) + story.SetUp });
+
+        Assert.Equal("first", game.Line);
+        Assert.Empty(game.Errors);
+    }
+}

@@ -1,0 +1,144 @@
+using Quillmere.StoryScene;
+
+namespace Quillmere.Tests;
+
+public sealed class ChoiceTests
+{
+    private const string Lantern = """
+        Question>LeftSide>Mara>Take the lantern?>3>Take it>Borrow it>Leave it>Courage+1, Mara+2>none>Warmth+1>x=Lantern
+        Author>after
+        """;
+
+    [Fact]
+    public void A_paid_answer_is_charged_once_and_is_free_on_a_replay()
+    {
+        using var game = Play($"AppleAnswer>15, 0\n{Lantern}", apples: 20);
+        var before = game.Apples;
+        Assert.Equal(["Take it 15", "Borrow it 0", "Leave it"], game.Answers);
+        Assert.Contains($"{before}", game.Texts);
+
+        Assert.Equal("after", game.Choose("Take it").Line);
+        var state = game.StoryState;
+        Assert.Equal(before - 15, game.Apples);
+        Assert.Equal((1, 2), (state.GetCharacteristics("Courage"), state.GetRelations("Mara")));
+        Assert.True(state.HasAnswerOnQuestion("lantern"));
+
+        state.LoadSeriesStart();
+        game.Quit();
+        Assert.Equal("Take it 0", game.RelaunchIntoStory().Answers[0]);
+        Assert.Equal("after", game.Choose("Take it").Line);
+        Assert.Equal(before - 15, game.Apples);
+    }
+
+    [Fact]
+    public void Without_apples_or_a_connection_the_question_stays_open_and_nothing_is_charged()
+    {
+        using var game = Play($"AppleAnswer>15\n{Lantern}");
+        game.Apples = 14;
+        game.Choose("Take it").WaitFor("Not enough apples");
+        game.Tap("Close");
+
+        (game.Apples, game.Host.IsNetworkReachable) = (15, false);
+        game.Choose("Take it").Tap("Close");
+        Assert.Equal(("Take the lantern?", 15), (game.Line, game.Apples));
+
+        Assert.Equal("after", game.Choose("Leave it").Line);
+        Assert.Equal((2, 15), (game.StoryState.GetAnswerOnQuestion("lantern"), game.Apples));
+    }
+
+    [Fact]
+    public void A_gate_refuses_the_first_answer_until_the_stat_is_high_enough()
+    {
+        using var game = Play($"CharacteristicAnswer>Warmth>1\nAppleAnswer>5,5,5\n{Lantern}\nCharacteristicAnswer>Warmth>1\n{Lantern}");
+        var before = game.Apples;
+        Assert.Equal(["Take it 1", "Borrow it", "Leave it"], game.Answers);
+        Assert.Contains("Warmth", game.Sprites);
+
+        game.Choose("Take it").WaitFor("You need more points");
+        game.Choose("Leave it").Next().Choose("Take it");
+
+        Assert.Equal(("after", 0), (game.Line, game.StoryState.GetAnswerOnQuestion("lantern")));
+        Assert.Equal(before, game.Apples);
+    }
+
+    [Fact]
+    public void The_countdown_fills_its_dial_and_then_answers()
+    {
+        using var game = Play($"TimerQuestion>10>2\n{Lantern}");
+        _ = game.Line;
+        game.Wait(5);
+        Assert.InRange(game.Find<Answer>().countdown.Widget.Object.GetInTree<Arc>().Single().SweepDegrees, 175, 190);
+
+        game.Wait(4.7f);
+        Assert.False(game.StoryState.HasAnswerOnQuestion("lantern"));
+        game.Wait(0.6f);
+        Assert.Equal(2, game.StoryState.GetAnswerOnQuestion("lantern"));
+        Assert.Equal("after", game.Line);
+    }
+
+    [Fact]
+    public void A_countdown_whose_answer_is_refused_leaves_the_others_to_the_player()
+    {
+        using var game = Play($"TimerQuestion>1>0\nAppleAnswer>5000\n{Lantern}");
+        game.WaitFor("Not enough apples");
+        game.Tap("Close");
+
+        Assert.Equal("after", game.Choose("Leave it").Line);
+    }
+
+    [Fact]
+    public void Presses_are_ignored_until_the_answers_are_in_and_after_one_is_taken()
+    {
+        using var game = Play($"{Lantern}\nAuthor>too far");
+        var panel = game.Story.AnswerScr;
+        game.WaitUntil(panel.Actived);
+        game.Wait(0.95f);
+        panel.AnswerV(0);
+        Assert.Equal(3, game.Answers.Count);
+
+        panel.AnswerV(2);
+        panel.AnswerV(2);
+
+        Assert.Equal(("after", 1), (game.Line, game.StoryState.GetCharacteristics("Warmth")));
+    }
+
+    [Fact]
+    public void Illusion_options_are_taken_once_each_even_across_a_relaunch()
+    {
+        using var game = Play("""
+            link>Look Around
+            IllusionChoice>Author>Author>done>Where?>Log^log>Shelf^the Shelf>Caddy^log
+            link>log
+            Author>ink
+            Return>look around
+            link>theshelf
+            Author>dust
+            Return>LOOKAROUND
+            link>done
+            Author>out
+            """);
+        Assert.Equal("dust", game.Choose("Shelf").Line);
+        Assert.Equal(["Log", "Caddy"], game.Next().Answers);
+
+        Assert.Equal("ink", game.RelaunchIntoStory().Choose("Caddy").Line);
+        Assert.Equal(["Log"], game.Next().Answers);
+        Assert.Equal("out", game.Choose("Log").Next().Line);
+        Assert.Empty(game.StoryState.IllusionChoice);
+    }
+
+    [Fact]
+    public void An_illusion_answer_clears_the_countdown_the_prices_and_the_gate()
+    {
+        using var game = Play($"""
+            TimerQuestion>3>0
+            AppleAnswer>5
+            CharacteristicAnswer>Courage>9
+            IllusionChoice>Author>Author>on>Where?>Log^on
+            link>on
+            {Lantern}
+            """);
+        game.Choose("Log").Wait(8);
+
+        Assert.Equal(["Take it", "Borrow it", "Leave it"], game.Answers);
+    }
+}

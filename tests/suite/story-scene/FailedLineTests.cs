@@ -1,0 +1,82 @@
+namespace Quillmere.Tests;
+
+public sealed class FailedLineTests
+{
+    [Theory]
+    [InlineData("Sing>loudly", "there is no command \"Sing\"")]
+    [InlineData("LeftSide>Mara", "field 2 is missing")]
+    [InlineData("ShiftBack>far", "\"far\" is not a whole number")]
+    [InlineData("GoTo>pier", "no link named \"pier\"")]
+    [InlineData("ChangeBackground>nowhere", "the background \"nowhere\" did not arrive")]
+    [InlineData("MinorSwapdress>Tobin>одежда linen", "Tobin wears no dress to swap")]
+    [InlineData("CheckStats>Courage\"larger\"5=a>key", "no condition holds, and there is no GoTo")]
+    [InlineData("NoChoice>Mara^a,Luck^a>key", "none of the stats has a value")]
+    [InlineData("Question>Author>Author>Well?>2>a>b>none", "field 8 is missing")]
+    [InlineData("IllusionChoice>Author>Author>exit>Well?>a", "\"a\" has no '^'")]
+    public void A_broken_line_is_logged_once_disarmed_and_passed_over(string line, string reason)
+    {
+        using var game = Play($"AppleAnswer>5\nFacialExpression>sad\n{line}\nQuestion>RightSide>Oda>next>1>yes>none>x=q");
+
+        Assert.Equal(["yes"], game.Answers);
+        Assert.Equal(["figure"], game.SpeakerLayers);
+        Assert.Contains($"Salt s1e1 line 12: {reason} ({line})", Assert.Single(game.Errors, error => error.Contains("s1e1")));
+        Assert.Equal("black", game.StoryState.BackgroundName);
+    }
+
+    [Fact]
+    public void Where_a_tap_can_move_the_story_on_a_broken_line_waits_for_it()
+    {
+        using var game = Play("Author>one\nSing\nAuthor>two\nIllusionChoice>Author>Author>x>Well?>Go^lost\nAuthor>three");
+
+        Assert.Equal("one", game.Next().Line);
+        Assert.Equal("two", game.Next().Line);
+        Assert.Equal("three", game.Next().Choose("Go").Next().Line);
+        Assert.Equal(2, game.Errors.Count);
+    }
+
+    [Fact]
+    public void A_broken_set_up_line_does_not_give_a_paid_answer_away()
+    {
+        using var game = Play("AppleAnswer>5\nTimerQuestion>soon>0\nQuestion>Author>Author>next>1>yes>none>x=q");
+
+        Assert.Equal(["yes 5"], game.Answers);
+    }
+
+    [Fact]
+    public void A_pan_without_a_picture_is_a_broken_line()
+    {
+        using var game = Play("Author>one\nShiftBack>100\nAuthor>two");
+        _ = game.Line;
+        game.StoryState.BackgroundName = "nowhere";
+        game.Quit();
+
+        Assert.Equal("two", game.RelaunchIntoStory().Next().Line);
+        Assert.True(game.Logged("line 11: there is no picture to pan"));
+    }
+
+    [Fact]
+    public void An_unreadable_change_is_logged_and_the_others_are_made()
+    {
+        using var game = Play("Respect>Courage+1,Insight+lots,Half-way+1,Warmth+2\nAuthor>on");
+
+        Assert.Equal("on", game.Line);
+        Assert.Equal([1, 0, 2], game.StoryState.GetCharacteristicNames().Select(game.StoryState.GetCharacteristics));
+        Assert.Equal(2, game.Errors.Count(error => error.Contains("line 10: the change")));
+    }
+
+    [Fact]
+    public void A_line_asked_for_while_the_stage_is_busy_is_played_when_it_is_idle_and_only_once()
+    {
+        using var game = Play("Author>one\nRespect>Courage+1\nAuthor>two\nAuthor>three");
+        var story = game.Story;
+        game.WaitUntil(() => story.MessageScr.IsBusy);
+
+        story.IncrementCurrentStep();
+        story.StartRoutine(story.NextAction(0));
+        story.StartRoutine(story.NextAction(0));
+        game.Wait(0.2f);
+        Assert.Equal(0, game.StoryState.GetCharacteristics("Courage"));
+
+        Assert.Equal(("two", 1), (game.Line, game.StoryState.GetCharacteristics("Courage")));
+    }
+}

@@ -1,0 +1,129 @@
+using Quillmere.Platform;
+using Quillmere.StoryScene;
+
+namespace Quillmere.Tests;
+
+public sealed class InterludeTests
+{
+    [Theory]
+    [InlineData("letter", false)]
+    [InlineData("vision>full", true)]
+    public void A_picture_hands_back_once_however_often_it_is_closed(string fields, bool fillsView)
+    {
+        using var game = Play($"ShowPicture>{fields}\nAuthor>next\nAuthor>too far");
+        game.WaitUntil(() => game.Locate("Continue") is not null);
+        var picture = game.Root.GetInTree<SpriteRenderer>().Single(shown => shown.Sprite?.Name == fields.Split('>')[0]);
+        Assert.Equal(fillsView, picture.Bounds.Height >= Camera.Main.View.Height);
+
+        game.Tap("Continue");
+        game.Wait(1);
+        game.Story.showPicture.Hide();
+        game.Wait(5);
+
+        Assert.Equal("next", game.Line);
+        Assert.Null(picture.Sprite);
+    }
+
+    [Theory]
+    [InlineData("  Анна Ли ", "Анна Ли")]
+    [InlineData("   ", "Elin")]
+    [InlineData("abcdefghijklmnopqrstuvwxyz", "abcdefghijklmnopqrst")]
+    public void A_typed_name_is_trimmed_and_falls_back_to_the_default(string typed, string stored)
+    {
+        using var game = Play("EnterName>salt.1.1.letter.name\nAuthor>Hello, CharacterName.");
+        game.Type(typed);
+        game.Press(Key.Enter);
+
+        Assert.Equal($"Hello, {stored}.", game.Line);
+    }
+
+    [Fact]
+    public void A_dismissed_keyboard_comes_back_with_a_click_and_OK_confirms_once()
+    {
+        using var game = Play("EnterName>Elin\nAuthor>CharacterName\nAuthor>too far");
+        game.Type("Ro");
+        game.Press(Key.Escape);
+        game.Wait(3);
+        Assert.False(game.Host.Runtime.Input.IsTakingText);
+
+        game.Tap("Name field");
+        game.Type("sa");
+        game.Tap("OK");
+        game.Story.enterName.HideEnterName();
+
+        Assert.Equal("Rosa", game.Line);
+        Assert.False(game.Host.Runtime.Input.IsTakingText);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_story_goes_on_after_a_forced_advert_whether_it_plays_or_fails(bool fails)
+    {
+        using var game = Play("ForcedADS\nAuthor>next\nAuthor>too far");
+        ((DesktopAdNetwork)Outside.Current.Ads).Showing.Fails = fails;
+        game.Tap("OK");
+        if (!fails)
+            game.WatchAdvert();
+
+        Assert.Equal("next", game.Line);
+    }
+
+    [Fact]
+    public void Changes_apply_at_once_and_pop_up_one_after_another()
+    {
+        using var game = Play("Respect>NONE\nRespect>Courage+3, Mara+2\nRespect>Courage-1,Warmth+0\nAuthor>on");
+        var stats = game.Story.specifications;
+        game.WaitUntil(() => game.Story.MessageScr.IsBusy);
+        Assert.Equal((2, 2), (game.StoryState.GetCharacteristics("Courage"), game.StoryState.GetRelations("Mara")));
+
+        var shown = Watch(game, 12, () => $"{stats.NameRewardLocalized.TMPText.Text} {stats.CountReward.Text}".Trim());
+
+        Assert.Equal(["Courage +3", "Mara +2", "Courage -1", "Warmth 0"], shown);
+    }
+
+    [Fact]
+    public void Toasts_queue_and_a_new_list_cuts_the_one_on_screen_short()
+    {
+        using var game = Play("Notification>first>second\nAuthor>on\nNotification>third\nAuthor>end");
+        game.WaitFor("first");
+        game.Story.notifications.ShowMessage("dropped");
+        game.Next().Wait(0.7f);
+        Assert.True(game.Sees("second"));
+
+        var shown = Watch(game, 9, () => game.Texts.Intersect(["second", "third", "dropped"]).SingleOrDefault() ?? "");
+
+        Assert.Equal(["second", "third"], shown);
+        Assert.False(game.Sees("third"));
+    }
+
+    [Fact]
+    public void The_top_bar_hides_comes_back_and_leads_to_the_stats_and_the_menu()
+    {
+        using var game = Play("Respect>Insight+4,Mara+2,Tobin+1\nHideRelations>Tobin\nAuthor>here\nAuthor>too far");
+        game.Wait(12);
+        Assert.Null(game.Locate("Stats"));
+
+        game.Tap("Top bar");
+        game.Tap("Stats");
+        game.Wait(0.5f);
+        var rows = game.Root.GetInTree<SpecificationField>()
+            .Select(row => string.Join(' ', row.Owner.GetInTree<TextLabel>().Select(label => label.Text)));
+        Assert.Equal(["Courage 0", "Insight 4", "Warmth 0", "Mara 2"], rows);
+        game.Tap("Close");
+        Assert.Equal("here", game.Line);
+
+        game.Tap("Menu");
+        game.ReachMenu().StartBook();
+        Assert.Equal("here", game.Line);
+    }
+
+    /// <summary>The different texts that come, in order.</summary>
+    private static List<string> Watch(Device game, float seconds, Func<string> read)
+    {
+        var texts = new List<string>();
+        for (var end = Clock.Time + seconds; Clock.Time < end; game.Step())
+            texts.Add(read());
+        return [.. texts.Where(text => text != "").Distinct()];
+    }
+}

@@ -1,0 +1,67 @@
+using Quillmere.Platform;
+using Quillmere.SceneKit;
+
+namespace Quillmere.Tests;
+
+public sealed class ResumeTests
+{
+    [Fact]
+    public void A_game_killed_at_any_line_comes_back_to_the_same_scene()
+    {
+        using var game = Play("""
+            ChangeMusic>tide
+            ChangeBackground>pier
+            Author>one
+            ShiftBack>1600
+            Swapdress>одежда keeper
+            FacialExpression>sad
+            LeftSide>CharacterName>two
+            ScreenFlashing
+            ChangeBackground>inn
+            ChangeMusic>hearth
+            AppleAnswer>15
+            FacialExpression>smile
+            Question>RightSide>Oda>three>2>Stay>Go>Warmth+2>none>x=supper
+            Respect>Courage+1
+            RightSide>Mara>four
+            """);
+
+        foreach (var line in new[] { "one", "two", "three", "four" })
+        {
+            Assert.Equal(line, game.Line);
+            var before = Describe(game);
+            Assert.Equal(before, Describe(game.RelaunchIntoStory()));
+            _ = line == "three" ? game.Choose("Stay") : game.Next();
+        }
+
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void Lines_are_uploaded_every_fifteen_seconds_or_when_the_script_says_so()
+    {
+        using var game = Play("Author>one\nAuthor>two\nForcedSaveStoryToCloud\nAuthor>three\nAuthor>four");
+        int Uploads() => game.Backend.Sent.OfType<UpdateUserDataRequest>().Count(sent => sent.Data.ContainsKey(TestStory.Name));
+        game.ReadTo("one").Wait(15);
+        game.ReadTo("two").Wait(2);
+        var before = Uploads();
+
+        game.ReadTo("three").Wait(2);
+        Assert.Equal(before + 1, Uploads());
+        game.ReadTo("four").Wait(15);
+        Assert.Equal(before + 1, Uploads());
+        game.Next().Wait(0.45f);
+        Assert.Equal(before + 2, Uploads());
+    }
+
+    private static string Describe(Device game)
+    {
+        var (line, stage, state) = (game.Line, game.Story.ChangeBackgroundScr, game.StoryState);
+        game.Wait(2);
+        return $"""
+            {game.Speaker}: {line} [{string.Join(", ", game.Answers)}] as {string.Join(", ", game.SpeakerLayers)}
+            {stage.Background!.Name} at {stage.BackgroundParent.Position.X:F2} to {SoundManager.soundManager!.sourceMusic.Clip}
+            {game.Apples} apples, {game.Pages} pages, {state.GetCharacteristics("Courage")} {state.GetCharacteristics("Warmth")}
+            """;
+    }
+}
