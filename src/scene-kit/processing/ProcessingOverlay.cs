@@ -13,9 +13,7 @@ public sealed class ProcessingOverlay(SceneObject spinner) : Component
     public static SceneObject Build(SceneObject parent)
     {
         var overlay = new SceneObject(nameof(ProcessingOverlay), parent) { SortingLayer = Layers.Processing, Active = false };
-        var screen = Camera.Main.View.Size;
-        overlay.Add(new Panel { Size = screen, Color = Theme.Ink.WithAlpha(0.55f) });
-        overlay.Add(new Collider(screen));
+        Widgets.Backdrop(Theme.Ink.WithAlpha(0.55f)).Under(overlay);
 
         new SceneObject("Disc", overlay).Add(new Panel
         {
