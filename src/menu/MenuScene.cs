@@ -19,7 +19,7 @@ public static class MenuScene
             Wallpaper(Art.Menu),
             FeaturedBook.Build(library),
             Shelf.Build(library),
-            BookPanel.Build(library, launcher.LoadStory, restarts.Show).OnLayer(Layers.Default, HomeLayout.BookPanelOrder)).With(library);
+            BookPanel.Build(library, launcher.LoadStory, restarts.Show)).With(library);
         StoryTestingToolController.Build(launcher);
 
         Counters.Build(out var pageTimer);

@@ -7,9 +7,9 @@ internal static class Shelf
 {
     private const float PlankHeight = 0.26f;
 
-    // With a second row the books are smaller, so that its top shows and invites a scroll.
+    // With a second row the books are shorter, so that its top shows and invites a scroll.
     private static Vector2 BookSize =>
-        new Vector2(0.75f, 1) * (HomeLayout.ShelfHeight - (Catalogue.Stories.Count() > 2 ? 1.25f : 0.74f));
+        new Vector2(0.75f, 1) * (HomeLayout.ShelfHeight - 0.74f) - new Vector2(0, Catalogue.Stories.Count() > 2 ? 0.5f : 0);
 
     public static Widget Build(ScrollBooks library)
     {
@@ -17,7 +17,9 @@ internal static class Shelf
             .At(0, HomeLayout.ShelfBottom + HomeLayout.ShelfHeight / 2).Out(out library.scroll);
         grid.Spacing = new Vector2(0, 0.2f);
 
-        var sizes = new SizeScrollBooks(grid, Layout(WidthClasses.Phone, cellWidth: 4.9f), Layout(WidthClasses.Tablet, cellWidth: 5.2f));
+        var sizes = new SizeScrollBooks(grid,
+            Layout(WidthClasses.Phone, cellWidth: 4.9f),
+            Layout(WidthClasses.Tablet, cellWidth: 5.2f));
         library.bookExample = () =>
         {
             var book = NewBook(grid);

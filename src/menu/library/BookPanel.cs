@@ -37,7 +37,7 @@ internal static class BookPanel
             LocalizedPicture(out library.coverSelectedLocalized, cover, SpriteFit.Cover).At(0, coverBottom + cover.Y / 2),
             Shade(cover with { Y = 2 }, Theme.Ink.WithAlpha(0), Theme.Ink).At(0, coverBottom + 0.98f),
             LocalizedPicture(out library.nameSelectedLocalized, new Vector2(7.6f, 3)).At(0, View.Top - 3.2f),
-            card);
+            card).OnLayer(Layers.Default, HomeLayout.BookPanelOrder);
         return (panel with { Size = card.Size }).Fading(card).Closable().Out(out library.windowSelectedBook);
     }
 
@@ -46,9 +46,11 @@ internal static class BookPanel
             .Holding(Text(out library.playCaptionLocalized, TextStyle.Strong.OnDark, 4.2f)),
         onPlay).At(0, 0.24f);
 
-    private static Widget SideButton(string name, string key, Sprite? glyph, Action? onPress, out PressButton button) => Button(name,
-        Column(0.06f,
+    private static Widget SideButton(string name, string key, Sprite? glyph, Action? onPress, out PressButton button)
+    {
+        var face = Column(0.06f,
             ButtonFace(ButtonStyle.Secondary, new Vector2(Theme.ButtonHeight)).Holding(Icon(glyph, 0.68f, Theme.Plum)),
-            Text(key, TextStyle.Small with { FontSize = Theme.SmallestText, Color = Theme.Plum }, 2)),
-        onPress).Out(out button);
+            Text(key, TextStyle.Small with { FontSize = Theme.SmallestText, Color = Theme.Plum }, 2));
+        return Button(name, face, onPress).Out(out button);
+    }
 }

@@ -70,8 +70,9 @@ public sealed class ScrollBooks : Component
         currentSeriesLocalized.Set(() => SeriesText(model));
         currentSeasonLocalized.Set(() => $"{"ui.menu.season_num".Localize()} {state.SeasonNumber}");
         descriptionSeasonLocalized.Set(model.VisualConfig.Description);
-        playCaptionLocalized.Set(
-            !model.IsCurrentSeriesAvailable() ? "ui.menu.coming_soon" : state.OpenPart ? "ui.menu.continue" : "ui.menu.read_for_page");
+        playCaptionLocalized.Set(!model.IsCurrentSeriesAvailable() ? "ui.menu.coming_soon"
+            : state.OpenPart ? "ui.menu.continue"
+            : "ui.menu.read_for_page");
     }
 
     protected override void OnCreate()

@@ -9,7 +9,8 @@ public sealed class SizeScrollBooks(GridLayout gridLayoutGroup, params IReadOnly
     public void LoadPositions(float sizeCamera)
     {
         var entry = positions.NearestTo(sizeCamera);
-        gridLayoutGroup.Padding = new Padding((int)entry.padding.X, (int)entry.padding.Y, (int)entry.padding.Z, (int)entry.padding.W);
+        var margins = entry.padding;
+        gridLayoutGroup.Padding = new Padding((int)margins.X, (int)margins.Y, (int)margins.Z, (int)margins.W);
         gridLayoutGroup.CellSize = entry.cellSize;
         foreach (var (transform, position, rotate, scale) in entry.objects)
             (transform.LocalPosition, transform.Rotation, transform.LocalScale) = (position, rotate, scale);
@@ -23,7 +24,8 @@ public sealed class SizeScrollBooks(GridLayout gridLayoutGroup, params IReadOnly
     /// <param name="position">Of the genre on every book.</param>
     /// <param name="maxSize">The genre's largest font size.</param>
     public sealed record TransformObjects(
-        float sizeCamera, Vector4 padding, Vector2 cellSize, Vector2 position, float maxSize, params Positions[] objects) : IWidthClass;
+        float sizeCamera, Vector4 padding, Vector2 cellSize, Vector2 position, float maxSize, params Positions[] objects)
+        : IWidthClass;
 
     public sealed record Positions(SceneObject transform, Vector2 position, float rotate, Vector2 scale);
 }

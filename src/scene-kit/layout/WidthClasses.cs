@@ -17,5 +17,6 @@ public static class WidthClasses
 
     /// <summary>Of entries that are equally near, the first.</summary>
     public static T NearestTo<T>(this IEnumerable<T> entries, float sizeCamera) where T : class, IWidthClass =>
-        entries.MinBy(entry => MathF.Abs(entry.sizeCamera - sizeCamera)) ?? throw new ArgumentException("The layout table is empty.");
+        entries.MinBy(entry => MathF.Abs(entry.sizeCamera - sizeCamera))
+        ?? throw new ArgumentException("The layout table is empty.");
 }

@@ -29,7 +29,8 @@ public sealed class LibraryTests : MenuTest
     [InlineData(1, 2, false, true, "Series 2 of 2")]
     [InlineData(2, 1, false, true, "Series 1 of 3")]
     [InlineData(2, 4, false, true, "Series 3 of 3")]
-    public void Restart_and_wardrobe_unlock_once_the_story_is_begun(int season, int series, bool underWay, bool unlocked, string place)
+    public void Restart_and_wardrobe_unlock_once_the_story_is_begun(
+        int season, int series, bool underWay, bool unlocked, string place)
     {
         Game.LaunchToMenu();
         StandAt(season, series, underWay);

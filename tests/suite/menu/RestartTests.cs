@@ -11,7 +11,8 @@ public sealed class RestartTests : MenuTest
     [InlineData(2, 2, "season2_en", "ui.restart.series")]
     [InlineData(2, 1, "season2_en", "ui.restart.season", "Season 2")]
     [InlineData(1, 1, "season1_en", "ui.restart.season", "Season 1")]
-    public void Restart_costs_one_page_and_forgets_what_happened_since(int season, int series, string wallpaper, params string[] presses)
+    public void Restart_costs_one_page_and_forgets_what_happened_since(
+        int season, int series, string wallpaper, params string[] presses)
     {
         StandAt(2, 2, underWay: true);
         State.SetCharacteristics("Courage", 7);

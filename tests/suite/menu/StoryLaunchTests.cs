@@ -1,4 +1,5 @@
 using Quillmere.MainMenu;
+using Quillmere.Platform;
 using Quillmere.SceneKit;
 using Services.AddressablesService;
 using Services.Windows.Types;
@@ -49,6 +50,30 @@ public sealed class StoryLaunchTests : MenuTest
         Assert.Equal(0, Game.Pages);
     }
 
+    [Fact]
+    public void Story_starts_by_itself_when_there_is_no_advert_to_show()
+    {
+        Game.LaunchToMenu(outside => ((DesktopAdNetwork)outside.Ads).Loading.Fails = true).OpenBook();
+        Game.Tap("Play");
+
+        Game.WaitUntil(() => Game.Scene == SceneNames.Game);
+        Assert.True(State.ShowedAds);
+    }
+
+    [Fact]
+    public void Finished_series_leads_back_to_the_open_book_and_on_to_the_next()
+    {
+        Game.StartBook();
+        Game.Next(2).Tap("ui.ending.leave");
+        Game.ReachMenu();
+        Assert.Contains("Series 2 of 2", Game.Texts);
+
+        Game.Tap("Play");
+        Game.ReachStory();
+        Assert.Equal((0, 2), (Game.Pages, State.SeriesNumber));
+        Assert.Empty(Game.Errors);
+    }
+
     [Theory]
     [InlineData(1, 0, "Not enough pages")]
     [InlineData(3, 2, "To be continued")]
@@ -86,32 +111,20 @@ public sealed class StoryLaunchTests : MenuTest
         Assert.Equal(1, Game.Pages);
     }
 
-    [Theory]
-    [InlineData(true, NoRoom)]
-    [InlineData(false, NoDownload)]
-    public void Failed_download_shows_one_window_and_the_next_try_takes_no_page(bool isDiskFull, string message)
+    [Fact]
+    public void Full_disk_shows_one_window_and_the_next_try_takes_no_page()
     {
         var cache = Path.Combine(Game.Settings.DataFolder, "cache");
-        Game.OpenBook();
-
-        // A full disk is told from other failures only once something has been loaded in the blocking way.
-        if (isDiskFull)
-            new LoadAddressableAssetCmd<Sprite>(new("Icons/apple")).ExecuteAndWaitForCompletion();
-        Directory.Delete(cache, recursive: true);
-        File.WriteAllText(cache, "Nothing can be stored under a file.");
-        Game.Tap("Play");
-        Game.WaitFor(message);
-        Game.Wait(5);
-
-        Assert.Equal(1, Alerts);
-        Assert.DoesNotContain("season1_en", Game.Sprites);
-
-        File.Delete(cache);
-        Game.Tap("ui.ok.caps");
-        Game.Tap("Continue");
-        Game.ReachStory();
-        Assert.Equal(1, Game.Pages);
+        FailAndTryAgain(NoRoom, mend: () => File.Delete(cache), cause: () =>
+        {
+            Directory.Delete(cache, recursive: true);
+            File.WriteAllText(cache, "Nothing can be stored under a file.");
+        });
     }
+
+    [Fact]
+    public void Lost_connection_shows_one_window_and_the_next_try_takes_no_page() =>
+        FailAndTryAgain(NoDownload, Game.World.StopServer, Game.World.StartServer);
 
     [Fact]
     public void Error_during_the_advert_ends_the_launch_and_a_later_one_gets_its_own_window()
@@ -126,5 +139,25 @@ public sealed class StoryLaunchTests : MenuTest
 
         Game.Get<ISignalBus>().Fire(new LoadAddressableSizeErrorSignal());
         Game.WaitFor(NoRoom);
+    }
+
+    private void FailAndTryAgain(string message, Action cause, Action mend)
+    {
+        Game.OpenBook();
+        Game.Tap("Play");
+
+        // The connection check has had its answer by now, and is only sitting out its shortest time.
+        Game.Wait(1);
+        cause();
+        Game.WaitFor(message);
+        Game.Wait(5);
+        Assert.Equal(1, Alerts);
+        Assert.DoesNotContain("season1_en", Game.Sprites);
+
+        mend();
+        Game.Tap("ui.ok.caps");
+        Game.Tap("Continue");
+        Game.ReachStory();
+        Assert.Equal(1, Game.Pages);
     }
 }

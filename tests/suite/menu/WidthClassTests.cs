@@ -9,7 +9,8 @@ public sealed class WidthClassTests
     [Theory]
     [InlineData(540, 1, 46, 9)]
     [InlineData(720, 3, 60, 4)]
-    public void Element_takes_the_first_nearest_entry_and_keeps_what_that_leaves_out(int screenWidth, float x, float fontSize, float width)
+    public void Element_takes_the_first_nearest_entry_and_keeps_what_that_leaves_out(
+        int screenWidth, float x, float fontSize, float width)
     {
         using var sandbox = new Sandbox(settings => settings with { ScreenSize = new Vector2(screenWidth, 960) });
         var element = new SceneObject("Element");
