@@ -11,7 +11,8 @@ public static class GameScene
 
         // It comes first, so that the story's state is there when the other components are created.
         var controller = new SceneObject("Story").Add<Controller>();
-        controller.soundsPlayer = controller.Owner.Add(new AudioSource { Output = SoundManager.soundManager?.sourceSound.Output });
+        controller.soundsPlayer = controller.Owner.Add<AudioSource>();
+        controller.soundsPlayer.Output = SoundManager.soundManager?.sourceSound.Output;
         controller.loadSceneAsync = LoadSceneAsync.Build();
 
         StageView.Build(controller);

@@ -56,7 +56,7 @@ public sealed partial class Device
         var panel = Story.AnswerScr;
         WaitUntil(() => panel.AwaitsAnswer, what: "a question");
         Tap(caption);
-        WaitUntil(() => !panel.inAnswer || panel.AwaitsAnswer || Locate("ui.ok.caps") is not null, what: "the answer to be taken");
+        WaitUntil(() => !panel.inAnswer || panel.AwaitsAnswer || Locate("ui.ok.caps") is not null, what: "the answer");
         return this;
     }
 

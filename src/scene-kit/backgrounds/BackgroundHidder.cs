@@ -6,5 +6,6 @@ public sealed class BackgroundHidder(Renderer black) : Component
     private readonly Color _own = black.Color;
 
     /// <summary>Tints the cover, and sets how much it hides.</summary>
-    public void ChangeColor(Color value) => black.Color = new Color(_own.R * value.R, _own.G * value.G, _own.B * value.B, value.A);
+    public void ChangeColor(Color value) =>
+        black.Color = new Color(_own.R * value.R, _own.G * value.G, _own.B * value.B, value.A);
 }

@@ -61,7 +61,11 @@ public static class BackgroundTemplate
         Color.TryParseHtml(text, out var colour) ? colour : throw new InvalidDataException($"\"{text}\" is not a colour");
 
     private sealed record Settings(
-        Particles[]? Particles = null, Child[]? Children = null, string? Cover = null, int? Order = null, string Layer = "Default");
+        Particles[]? Particles = null,
+        Child[]? Children = null,
+        string? Cover = null,
+        int? Order = null,
+        string Layer = "Default");
 
     private sealed record Particles(string Preset, string Color = "#FFFFFF", int Count = 60);
 

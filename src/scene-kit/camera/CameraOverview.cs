@@ -18,9 +18,8 @@ public sealed class CameraOverview : Component
     /// <summary>The view's edges, each moved inward by its amount.</summary>
     public static Edges GetSize(Edges sizeObject)
     {
-        var view = cam.View;
-        return new Edges(
-            view.Left + sizeObject.Left, view.Right - sizeObject.Right, view.Top - sizeObject.Top, view.Bottom + sizeObject.Bottom);
+        var (view, by) = (cam.View, sizeObject);
+        return new Edges(view.Left + by.Left, view.Right - by.Right, view.Top - by.Top, view.Bottom + by.Bottom);
     }
 
     /// <summary>The range of a sprite's centre that keeps the whole sprite in view.</summary>

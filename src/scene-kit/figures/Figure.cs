@@ -24,6 +24,6 @@ public static class Figure
     public static void Mask(this SpriteRenderer layer, float cutoff, Depth front, int backLayer = Layers.Default)
     {
         var mask = layer.Owner.Get<SpriteMask>() ?? layer.Owner.Add<SpriteMask>();
-        (mask.Sprite, mask.AlphaCutoff, mask.Range, mask.Enabled) = (layer.Sprite, cutoff, (new Depth(backLayer, 0), front), true);
+        (mask.Sprite, mask.AlphaCutoff, mask.Range) = (layer.Sprite, cutoff, (new Depth(backLayer, 0), front));
     }
 }

@@ -42,7 +42,8 @@ public sealed class Answer : Component
     public bool Actived() => inAnswer;
 
     /// <summary>The first answer of the next question needs that much of a stat, as it stands now.</summary>
-    public void CharacteristicAnswer(string name, int needed) => _gate = (name, needed, ControllerScr.ObtainingCharacteristics(name));
+    public void CharacteristicAnswer(string name, int needed) =>
+        _gate = (name, needed, ControllerScr.ObtainingCharacteristics(name));
 
     /// <summary>The prices of the next question's answers. Those past the end of the list are free.</summary>
     public void AppleAnswer(List<int> prices) => needCountApple = prices;

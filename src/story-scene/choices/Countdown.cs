@@ -23,7 +23,11 @@ public sealed class Countdown
         var hand = Group("Hand", Plate(new Vector2(0.08f, 0.66f), Theme.Ink).At(0, 0.3f)).Out(out arrow);
         face.Holding(Group("Time gone").With(circle));
         for (var hour = 0; hour < 12; hour++)
-            face.Holding(Group("Mark", Plate(new Vector2(0.04f, hour % 3 == 0 ? 0.16f : 0.08f), Theme.Plum).At(0, 0.62f)).Turned(30 * hour));
+        {
+            var mark = Plate(new Vector2(0.04f, hour % 3 == 0 ? 0.16f : 0.08f), Theme.Plum).At(0, 0.62f);
+            face.Holding(Group("Mark", mark).Turned(30 * hour));
+        }
+
         face.Holding(hand, Plate(new Vector2(0.2f), Theme.Ink), Plate(new Vector2(0.08f), Theme.Gold));
 
         timerSource.Output = SoundManager.soundManager?.sourceSound.Output;

@@ -3,7 +3,7 @@ using static Quillmere.StoryScene.Message;
 
 namespace Quillmere.StoryScene;
 
-/// <summary>The look of one side's line: a parchment card as tall as its text, a name plate, and a tail towards the figure.</summary>
+/// <summary>The look of one side's line: a card as tall as its text, a name plate, and a tail towards the figure.</summary>
 public sealed class Bubble
 {
     // Heights above the bottom of the view. A chin is never lower than the second.

@@ -54,7 +54,8 @@ public sealed class Message : Component
     public Bubble Bubble => sideMessage[(int)endSpeakerSide];
 
     /// <summary>Keeps an expression for the next line only.</summary>
-    public void facialExpression(string _nameEmotion, float _waitingTime) => (nameEmotion, waitingTime) = (_nameEmotion, _waitingTime);
+    public void facialExpression(string _nameEmotion, float _waitingTime) =>
+        (nameEmotion, waitingTime) = (_nameEmotion, _waitingTime);
 
     /// <summary>Names the food that "FoodTag" stands for from now on.</summary>
     public void SetNewRule(string? v)
@@ -63,7 +64,8 @@ public sealed class Message : Component
             textTagReplacement = v;
     }
 
-    public void ShowMessage(string _name, string _message, speakerSide _speakerSide, SceneObject? speakerCharacter, bool _withAnswers)
+    public void ShowMessage(
+        string _name, string _message, speakerSide _speakerSide, SceneObject? speakerCharacter, bool _withAnswers)
     {
         if (!Enum.IsDefined(_speakerSide))
             throw new ArgumentOutOfRangeException(nameof(_speakerSide));
@@ -79,7 +81,8 @@ public sealed class Message : Component
         Bubble.Line.Set(() => ReplaceTagMessage(newMessage));
 
         // The label itself turns the hero's and the pet's placeholders into the names that the player typed.
-        Bubble.Name.Set(() => _name is StoryConsts.CHARACTER_NAME or StoryConsts.PET_NAME or NarratorName ? _name : _name.Localize());
+        var isPlaceholder = _name is StoryConsts.CHARACTER_NAME or StoryConsts.PET_NAME or NarratorName;
+        Bubble.Name.Set(() => isPlaceholder ? _name : _name.Localize());
 
         var place = Bubble.Fit(_withAnswers ? answer.Height : 0);
         if (_withAnswers)
@@ -88,7 +91,7 @@ public sealed class Message : Component
         var (emotion, delay) = (nameEmotion, waitingTime);
         facialExpression("", 0);
         if (_speakerSide != speakerSide.Author)
-            ShowSpeaker(_speakerSide == speakerSide.Left ? LeftCharacter : RightCharacter, _name, speakerCharacter, emotion, delay);
+            ShowSpeaker(_name, speakerCharacter, emotion, delay);
     }
 
     public IEnumerator<Wait> HideMessage()
@@ -105,7 +108,8 @@ public sealed class Message : Component
         if (!hideMessageWindow && !(showMessageWindow && delayDisplayingMessages <= 0))
             return;
 
-        currentPathPosition = MathF.Min(1, currentPathPosition + Clock.DeltaTime * Bubble.speedShow * (hideMessageWindow ? 2 : 1));
+        var speed = Bubble.speedShow * (hideMessageWindow ? 2 : 1);
+        currentPathPosition = MathF.Min(1, currentPathPosition + Clock.DeltaTime * speed);
         Bubble.Slide(showMessageWindow ? currentPathPosition : 1 - currentPathPosition);
         if (currentPathPosition == 1)
         {
@@ -120,10 +124,13 @@ public sealed class Message : Component
         checkNeedApples = false;
     }
 
-    private string ReplaceTagMessage(string message) => message.Localize().Replace(ScenarioConsts.FoodTag, textTagReplacement.Localize());
+    private string ReplaceTagMessage(string message) =>
+        message.Localize().Replace(ScenarioConsts.FoodTag, textTagReplacement.Localize());
 
-    private void ShowSpeaker(Protagonist slot, string name, SceneObject? character, string emotion, float delay)
+    private void ShowSpeaker(string name, SceneObject? character, string emotion, float delay)
     {
+        var slot = endSpeakerSide == speakerSide.Left ? LeftCharacter : RightCharacter;
+
         // The hero is drawn turned to the right and everyone else to the left; all must face the middle.
         var isHero = name.Contains(StoryConsts.CHARACTER_NAME, StringComparison.OrdinalIgnoreCase);
         slot.Owner.LocalScale = isHero == (slot == LeftCharacter) ? Vector2.One : _scaleMirrored;

@@ -95,7 +95,9 @@ public sealed class EndingSeries : Component
     private async Task ShowAdsAsync()
     {
         var connection = ServicesProvider.Get<IConnectionService>();
-        if (!await connection.CheckInternetAsync(true, 0) || await AdsService.ShowAdsAsync(AdsType.Rewarded) != ShowAdsResult.ClosedFinished)
+        if (!await connection.CheckInternetAsync(true, 0))
+            return;
+        if (await AdsService.ShowAdsAsync(AdsType.Rewarded) != ShowAdsResult.ClosedFinished)
             return;
 
         rewardButton.Active = false;

@@ -2,7 +2,7 @@ using static Quillmere.SceneKit.Widgets;
 
 namespace Quillmere.StoryScene;
 
-/// <summary>The look of the end of a series. What a replay does not earn lies outside the card, and leaves no hole in it.</summary>
+/// <summary>The look of the end of a series. What a replay does not earn lies outside the card, to leave no hole.</summary>
 internal static class EndingWindow
 {
     private const int Stars = 5;

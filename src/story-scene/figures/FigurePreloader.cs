@@ -2,7 +2,7 @@ using Services.Stories;
 
 namespace Quillmere.StoryScene;
 
-/// <summary>Has the layers and expressions of the coming speakers decoded on workers, and holds them until the scene ends.</summary>
+/// <summary>Has the coming speakers' layers and faces decoded on workers, and holds them until the scene ends.</summary>
 internal sealed class FigurePreloader(IStoryModel story)
 {
     private const int LinesAhead = 30;
@@ -30,7 +30,8 @@ internal sealed class FigurePreloader(IStoryModel story)
     }
 
     public bool IsReadyFor(ScriptLine? line) =>
-        line is null || SpeakerOf(line) is not { } speaker || _held.Values.All(held => held.Speaker != speaker || held.Load.IsDone);
+        line is null || SpeakerOf(line) is not { } speaker
+        || _held.Values.All(held => held.Speaker != speaker || held.Load.IsDone);
 
     public void Release()
     {

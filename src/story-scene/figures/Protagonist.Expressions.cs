@@ -39,7 +39,8 @@ public sealed partial class Protagonist
             return;
         }
 
-        if (PetsInner is not [.., var pet] || (currentEmotionSprite?.Owner is { } shown && shown.Parent == pet && shown.Name == newEmotion))
+        var shown = currentEmotionSprite?.Owner;
+        if (PetsInner is not [.., var pet] || (shown?.Parent == pet && shown.Name == newEmotion))
             return;
         pet.Children.FirstOrDefault().ReleaseAndDestroy();
         controller.Resources.GetPetEmotionsPrefab(colorSkin, newEmotion, pet)

@@ -83,7 +83,8 @@ public sealed partial class Protagonist : AnimatedValue
     public void UpdateClothes()
     {
         ReleaseProtagonist(null);
-        controller.Resources.GetCharacter(Owner).Then(character => Dress(currentCharacter = character, StoryConsts.CHARACTER_NAME));
+        controller.Resources.GetCharacter(Owner)
+            .Then(character => Dress(currentCharacter = character, StoryConsts.CHARACTER_NAME));
     }
 
     /// <summary>Removes everything that the slot shows, except the one object.</summary>

@@ -73,7 +73,8 @@ public sealed partial class Controller
     private void CheckMinorWardrobe(ScriptLine line) =>
         CheckOrJump(Data.ContainsInMinorCheckWardrobeByCharacter(line[1], line[2]), line, 3);
 
-    private void CheckMiniGameResult(ScriptLine line) => CheckOrJump(Data.GetResultMiniGames(line[1].ToLowerInvariant()), line, 2);
+    private void CheckMiniGameResult(ScriptLine line) =>
+        CheckOrJump(Data.GetResultMiniGames(line[1].ToLowerInvariant()), line, 2);
 
     private void CheckChosenFood(ScriptLine line)
     {

@@ -39,8 +39,11 @@ public sealed partial class Controller
     }
 
     /// <summary>Hides the previous speaker first, unless the same one goes on from the same side.</summary>
-    private void GiveFloorTo(string name, speakerSide side, action state, Action work) =>
-        AfterSpeakerHide(PreviousSpeaker != Nobody && (PreviousSpeaker != name || MessageScr.endSpeakerSide != side), state, work);
+    private void GiveFloorTo(string name, speakerSide side, action state, Action work)
+    {
+        var goesOn = PreviousSpeaker == name && MessageScr.endSpeakerSide == side;
+        AfterSpeakerHide(PreviousSpeaker != Nobody && !goesOn, state, work);
+    }
 
     private void Say(string name, string text, speakerSide side, bool withFigure, bool withAnswers)
     {

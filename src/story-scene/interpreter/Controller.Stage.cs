@@ -11,16 +11,18 @@ public sealed partial class Controller
     /// <summary>The background on the stage, which is saved with every line.</summary>
     public string CurrentBackgroundName { get; private set; } = "";
 
+    private Promise<SceneObject> GetBackground(string name) =>
+        Resources.GetBackground(name, ChangeBackgroundScr.BackgroundParent);
+
     private void FadeToBackground(ScriptLine line)
     {
         var name = line[1];
         var instantly = line.Count == 3 && line[2].Equals(StoryConsts.INSTANTLY, StringComparison.OrdinalIgnoreCase);
-        TakeScreen(action.ChangeBackground, () =>
-            Turn.When(Resources.GetBackground(name, ChangeBackgroundScr.BackgroundParent), $"the background \"{name}\"", background =>
-            {
-                CurrentBackgroundName = name;
-                ChangeBackgroundScr.Change(background, SpeedChangeBackground, instantly);
-            }));
+        TakeScreen(action.ChangeBackground, () => Turn.When(GetBackground(name), $"the background \"{name}\"", background =>
+        {
+            CurrentBackgroundName = name;
+            ChangeBackgroundScr.Change(background, SpeedChangeBackground, instantly);
+        }));
     }
 
     private void Pan(ScriptLine line)
@@ -65,7 +67,7 @@ public sealed partial class Controller
     private Promise<SceneObject> ForceBackground(string name, float positionX)
     {
         _isBackgroundDue = true;
-        var placed = Resources.GetBackground(name, ChangeBackgroundScr.BackgroundParent).Then(background =>
+        var placed = GetBackground(name).Then(background =>
         {
             (CurrentBackgroundName, _isBackgroundDue) = (name, false);
             ChangeBackgroundScr.CurrentColor = Color.White;

@@ -75,7 +75,7 @@ public sealed partial class Controller
         StartRoutine(NextAction(0));
     }
 
-    /// <summary>Saves, waits and plays the current line, as soon as the stage is idle. A later call replaces an earlier.</summary>
+    /// <summary>Saves, waits and plays the current line once the stage is idle. A later call replaces an earlier.</summary>
     public IEnumerator<Wait> NextAction(float delay)
     {
         var routine = ++_latestRoutine;

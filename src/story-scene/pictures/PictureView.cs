@@ -12,12 +12,10 @@ internal static class PictureView
 
     public static ShowPicture Build(Controller controller)
     {
-        var sheet = Group("Sheet",
-            Backdrop(Theme.Backdrop),
-            Group("Mount",
-                Card(Framed + new Vector2(0.56f)).Out(out SceneObject frame),
-                Picture(null, Framed).Out(out SpriteRenderer picture).With(new FadeInOnArrival(picture))).Out(out SceneObject mount))
-            .Hidden();
+        var mount = Group("Mount",
+            Card(Framed + new Vector2(0.56f)).Out(out SceneObject frame),
+            Picture(null, Framed).Out(out SpriteRenderer picture).With(new FadeInOnArrival(picture)));
+        var sheet = Group("Sheet", Backdrop(Theme.Backdrop), mount).Hidden();
         var button = Group("Close picture", PrimaryButton("ui.story.continue", () => controller.showPicture.Hide(), 5.2f))
             .At(0, MathF.Max(View.Bottom + 1.7f, -8.6f)).Hidden().Fading().Out(out Fader buttonFader);
 
@@ -40,8 +38,9 @@ internal static class PictureView
 
         Track Arrange(bool isFull) => new(_ =>
         {
-            (frame.Active, mount.LocalPosition) = (!isFull, new Vector2(0, isFull ? 0 : 0.5f));
-            (picture.Size, picture.Fit, picture.CornerRadius) = isFull ? (View.Size, SpriteFit.Cover, 0) : (Framed, SpriteFit.Contain, 0.22f);
+            (frame.Active, mount.Object.LocalPosition) = (!isFull, new Vector2(0, isFull ? 0 : 0.5f));
+            (picture.Size, picture.Fit, picture.CornerRadius) =
+                isFull ? (View.Size, SpriteFit.Cover, 0) : (Framed, SpriteFit.Contain, 0.22f);
         }, (0, 0));
     }
 }

@@ -36,7 +36,8 @@ public sealed class CameraShake : Component
             if (_heading is not { } heading)
                 return;
 
-            var (position, goal, step) = (shakeObject.Position, originalPosition + heading * amplitude, speedShake * Clock.DeltaTime);
+            var position = shakeObject.Position;
+            var (goal, step) = (originalPosition + heading * amplitude, speedShake * Clock.DeltaTime);
             var arrives = MathF.Abs(goal - position.X) <= step;
             shakeObject.Position = position with { X = arrives ? goal : position.X + MathF.CopySign(step, goal - position.X) };
             if (arrives)

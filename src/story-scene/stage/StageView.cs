@@ -21,7 +21,8 @@ internal static class StageView
         controller.protagonistLeftSide = Slot("Left slot", controller, new Vector2(1.4f, 0));
         controller.protagonistRightSide = Slot("Right slot", controller, new Vector2(-1.4f, 0));
 
-        controller.cameraShake = stage.Object.Add(new CameraShake { shakeObjects = [new(stage, speedShake: 9, amplitude: 0.22f)] });
+        controller.cameraShake = stage.Object.Add<CameraShake>();
+        controller.cameraShake.shakeObjects = [new(stage, speedShake: 9, amplitude: 0.22f)];
         controller.timeShake = 0.8f;
 
         // The screen is covered from 1.2 s to 2.6 s: the story changes the background at 2 s.

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Quillmere.StoryScene;
 
-/// <summary>Applies changes to characteristics and relations, announces each with a pop-up, and opens the list of them all.</summary>
+/// <summary>Applies changes to characteristics and relations, announces each, and opens the list of them all.</summary>
 public sealed class Specifications : Component
 {
     public const string RestingState = "Empty";
@@ -60,7 +60,8 @@ public sealed class Specifications : Component
         var data = controller.Data;
         var characteristics = data.GetCharacteristicNames();
         var relations = data.GetRelationsNames().FindAll(name => !data.IsRelationsHidden(name));
-        var window = windowSpecifications = StatsView.BuildWindow(characteristics.Count, relations.Count, HideSpecificationWindow);
+        var window = StatsView.BuildWindow(characteristics.Count, relations.Count, HideSpecificationWindow);
+        windowSpecifications = window;
         window.Hidden += window.Owner.Destroy;
         window.Show();
         foreach (var (row, name) in window.Owner.GetInTree<SpecificationField>().Zip(characteristics.Concat(relations)))

@@ -13,7 +13,8 @@ internal static class TopBarView
         var corner = View.Right - Theme.Margin - Theme.Target / 2;
         var buttons = Group("Buttons",
             IconButton("Menu", Icons.Home, controller.ExitToMenu).At(-corner, 0),
-            IconButton("Stats", Icons.Stats, controller.specifications.ShowSpecificationWindow).At(corner - Theme.Target - Theme.Gap, 0),
+            IconButton("Stats", Icons.Stats, controller.specifications.ShowSpecificationWindow)
+                .At(corner - Theme.Target - Theme.Gap, 0),
             IconButton("Wardrobe", Icons.Hanger, null).At(corner, 0).Out(out PressButton wardrobe));
         var tab = Pill(new Vector2(1.9f, 1.5f)).Named("Tab").At(0, Height / 2)
             .Holding(Icon(Icons.ArrowRight, 0.5f, Theme.Gold).Turned(-90).At(0, -0.38f));

@@ -49,7 +49,8 @@ public sealed class ChoiceTests
     [Fact]
     public void A_gate_refuses_the_first_answer_until_the_stat_is_high_enough()
     {
-        using var game = Play($"CharacteristicAnswer>Warmth>1\nAppleAnswer>5,5,5\n{Lantern}\nCharacteristicAnswer>Warmth>1\n{Lantern}");
+        const string Gate = "CharacteristicAnswer>Warmth>1";
+        using var game = Play($"{Gate}\nAppleAnswer>5,5,5\n{Lantern}\n{Gate}\n{Lantern}");
         var before = game.Apples;
         Assert.Equal(["Take it 1", "Borrow it", "Leave it"], game.Answers);
         Assert.Contains("Warmth", game.Sprites);

@@ -121,10 +121,10 @@ public sealed class DialogueTests
 
         var (view, line) = (Camera.Main.View, game.Story.MessageScr.Bubble.Line);
         var card = line.Owner.Parent!.Get<Panel>()!.Bounds;
-        var buttons = game.Story.AnswerScr.board.Items.Take(4).Select(item => item.Owner.GetInTree<Panel>().First().Bounds).ToList();
+        var buttons = game.Story.AnswerScr.board.Items.Take(4).Select(item => item.Owner.GetInTree<Panel>().First().Bounds);
         Assert.False(line.TMPText.Overflows);
         Assert.InRange(card.Top - view.Bottom, 0, 9.1f);
-        Assert.All(buttons, button => Assert.True(button.Height > 1.099f && button.Top < card.Bottom && button.Bottom > view.Bottom));
+        Assert.All(buttons, box => Assert.True(box.Height > 1.099f && box.Top < card.Bottom && box.Bottom > view.Bottom));
     }
 
     [Fact]
@@ -140,6 +140,21 @@ public sealed class DialogueTests
         Scenes.Load("Empty");
         game.Step();
         Assert.Equal(0, Assets.LoadedCount);
+    }
+
+    [Fact]
+    public void A_question_that_waits_for_the_player_draws_and_allocates_nothing()
+    {
+        using var game = Play("AppleAnswer>5\nFacialExpression>sad\nQuestion>RightSide>Mara>Well?>1>yes>none>x=q");
+        game.Wait(10);
+        var runtime = game.Host.Runtime;
+        runtime.NeedsDraw = false;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 30; frame++)
+            runtime.Step(HeadlessHost.FrameSeconds);
+
+        Assert.Equal((0, false), (GC.GetAllocatedBytesForCurrentThread() - before, runtime.NeedsDraw));
     }
 
     private static void AssertStands(Device game, float x, float facing)

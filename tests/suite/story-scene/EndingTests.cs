@@ -9,7 +9,8 @@ public sealed class EndingTests
     [Fact]
     public void A_first_finish_pays_takes_a_rating_and_returns_to_the_open_book()
     {
-        using var game = Play(new TestStory("ChangeMusic>tide\nChangeBackground>inn\nAuthor>fin") { LaterSeries = ["Author>more"] });
+        var story = new TestStory("ChangeMusic>tide\nChangeBackground>inn\nAuthor>fin") { LaterSeries = ["Author>more"] };
+        using var game = Play(story);
         var (before, state) = (game.Apples, game.StoryState);
         game.Next().WaitFor("Season 1 · Series 1");
 

@@ -80,6 +80,8 @@ public sealed class InterludeTests
         var shown = Watch(game, 12, () => $"{stats.NameRewardLocalized.TMPText.Text} {stats.CountReward.Text}".Trim());
 
         Assert.Equal(["Courage +3", "Mara +2", "Courage -1", "Warmth 0"], shown);
+        stats.NotEnoughCharacteristics("Courage", 5);
+        game.WaitFor("Needed: 5 Courage");
     }
 
     [Fact]

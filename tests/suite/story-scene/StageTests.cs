@@ -110,7 +110,8 @@ public sealed class StageTests
     [Fact]
     public void A_background_with_a_cover_fades_that_and_brings_its_parts_weather_and_order()
     {
-        const string Square = """<svg xmlns="http://www.w3.org/2000/svg" width="2400" height="1920"><path d="M0 0h99v99z"/></svg>""";
+        const string Square =
+            """<svg xmlns="http://www.w3.org/2000/svg" width="2400" height="1920"><path d="M0 0h99v99z"/></svg>""";
         using var game = Play(new TestStory("ChangeBackground>attic\nAuthor>there")
         {
             Files = new()
