@@ -64,7 +64,9 @@ public static class FeedbackWindows
             Text("ui.promo.description", TextStyle.Body, lines: 2),
             Column(0.12f,
                 Button("Code field", box, promo.ShowKeyboard),
-                Text("ui.promo.refused", TextStyle.Small with { Color = Theme.DeepApple }).Out(out field.refusal)),
+                Group("Verdict",
+                    Spinner(0.56f).Out(out field.spinner),
+                    Text("ui.promo.refused", TextStyle.Small with { Color = Theme.DeepApple }).Out(out field.refusal))),
             PrimaryButton("ui.promo.activate", promo.ActivateCode)).Closable().Out(out promo.window).With(promo).With(field);
         return promo;
     }

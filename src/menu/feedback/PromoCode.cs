@@ -19,6 +19,8 @@ public sealed class PromoCode : Component
 
     public bool IsTyping => keyboard?.Status == TextEntryStatus.Visible;
 
+    public bool IsWaiting => _isWaiting;
+
     /// <summary>Whether the field still holds the code that was last turned down.</summary>
     public bool IsRefused => promocode.Text == _refusedCode;
 

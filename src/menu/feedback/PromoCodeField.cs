@@ -1,6 +1,6 @@
 namespace Quillmere.MainMenu;
 
-/// <summary>Shows whether the promo code's field is empty, being typed in, or holds a refused code.</summary>
+/// <summary>Shows whether the promo code's field is empty or being typed in, and whether its code is being checked or was refused.</summary>
 public sealed class PromoCodeField(PromoCode promo) : Component
 {
     private const float CaretGap = 0.05f;
@@ -9,6 +9,7 @@ public sealed class PromoCodeField(PromoCode promo) : Component
     public SceneObject placeholder = null!;
     public SceneObject caret = null!;
     public SceneObject refusal = null!;
+    public SceneObject spinner = null!;
 
     protected override void OnLateFrame()
     {
@@ -16,6 +17,7 @@ public sealed class PromoCodeField(PromoCode promo) : Component
         frame.EdgeColor = promo.IsRefused ? Theme.DeepApple : promo.IsTyping ? Theme.DeepTeal : Theme.Gold;
         promo.promocode.Color = promo.IsRefused ? Theme.DeepApple : Theme.Plum;
         refusal.Active = promo.IsRefused;
+        spinner.Active = promo.IsWaiting;
         placeholder.Active = isEmpty && !promo.IsTyping;
         caret.Active = promo.IsTyping;
         caret.LocalPosition = new Vector2(isEmpty ? 0 : promo.promocode.TextSize.X / 2 + CaretGap, 0);

@@ -176,6 +176,24 @@ public sealed class RewardTimersTests : IDisposable
         CollectDaily(day: 1, apples: 5);
     }
 
+    [Fact]
+    public void Running_timers_redraw_the_menu_only_when_a_second_has_passed()
+    {
+        _game.LaunchToMenu().Pages = 1;
+        (Timers.AppleTimerStart, _game.UserData.AvailableAds) = (_game.Get<ITimeService>().CurrentTime, 0);
+        _game.Wait(8);
+
+        var redraws = 0;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            _game.Host.Runtime.NeedsDraw = false;
+            _game.Step();
+            redraws += _game.Host.Runtime.NeedsDraw ? 1 : 0;
+        }
+
+        Assert.InRange(redraws, 2, 3);
+    }
+
     private void CollectDaily(int day, int apples)
     {
         _game.WaitUntil(() =>

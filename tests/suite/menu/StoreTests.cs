@@ -138,6 +138,25 @@ public sealed class StoreTests : IDisposable
         Assert.Empty(Directory.GetFiles(Transactions));
     }
 
+    [Fact]
+    public void Apples_for_a_paid_answer_can_be_bought_without_leaving_the_story()
+    {
+        using var game = Playing.Play("""
+            AppleAnswer>500
+            Question>LeftSide>Mara>Take the lantern?>2>Take it>Leave it>Courage+1>none>x=lantern
+            Author>Onward
+            """);
+        var apples = game.Apples;
+        game.WaitUntil(() => game.Answers.Count == 2);
+        game.Tap("Take it");
+        game.Tap("ui.shortage.to_store");
+        game.Buy("minimal_benefit_apples");
+        game.Tap("Close");
+
+        game.Choose("Take it");
+        Assert.Equal(apples + 100, game.Apples);
+    }
+
     private (int Apples, int Pages) OpenStore(Action<Outside>? prepare = null)
     {
         _game.LaunchToMenu(prepare).Tap("Store");
