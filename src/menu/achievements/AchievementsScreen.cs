@@ -42,9 +42,11 @@ public static class AchievementsScreen
 
         Plate(ItemSize, Theme.Vellum).Out(out item.backImage).With(item).Holding(
             Text(model.Title, TextStyle.Strong.Left with { FontSize = 40 }, TextWidth).At(TextCentre, 1.02f),
-            Text(out item.titleTextLocalized, TextStyle.Body.Left with { FontSize = 34 }, TextWidth, lines: 2).At(TextCentre, 0.28f),
+            Text(out item.titleTextLocalized, TextStyle.Body.Left with { FontSize = 34 }, TextWidth, lines: 2)
+                .At(TextCentre, 0.28f),
             stars.At(TextCentre + (stars.Size.X - TextWidth) / 2, -0.54f),
-            Bar(out item.progressBar, new Vector2(TextWidth, 0.22f), Theme.Plum.WithAlpha(0.18f), Theme.Teal).At(TextCentre, -1.08f),
+            Bar(out item.progressBar, new Vector2(TextWidth, 0.22f), Theme.Plum.WithAlpha(0.18f), Theme.Teal)
+                .At(TextCentre, -1.08f),
             Group("Counting",
                 Progress(out item.progressText),
                 Reward(out item.rewardCountText).At(RewardCentre, 0)).Out(out item.rewardContainerDefault),
@@ -61,5 +63,6 @@ public static class AchievementsScreen
     private static Widget Progress(out TextLabel label) =>
         Label(out label, TextStyle.Small.Right with { Color = Theme.Plum }, 2.2f).At(TextCentre + TextWidth / 2 - 1.1f, -0.56f);
 
-    private static Widget Reward(out TextLabel label) => Row(0.08f, Label(out label, TextStyle.Strong.Right, 1.15f), Icon(Icons.Apple, 0.72f));
+    private static Widget Reward(out TextLabel label) =>
+        Row(0.08f, Label(out label, TextStyle.Strong.Right, 1.15f), Icon(Icons.Apple, 0.72f));
 }

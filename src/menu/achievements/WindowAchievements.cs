@@ -1,7 +1,8 @@
 namespace UI.Achievements;
 
 /// <summary>Lists the achievements when it is first shown, and keeps them in order from then on.</summary>
-public sealed class WindowAchievements(SceneObject list, Func<IAchievementModel, WindowAchievementItem> newItem) : AchievementsWatcher
+public sealed class WindowAchievements(SceneObject list, Func<IAchievementModel, WindowAchievementItem> newItem)
+    : AchievementsWatcher
 {
     private readonly List<WindowAchievementItem> _items = [];
     private readonly WindowAchievementItemsComparer _comparer = new();

@@ -5,7 +5,8 @@ using Services.Localization;
 namespace Quillmere.MainMenu;
 
 /// <summary>Invites the player to the game's page on a social network, now and then, until they go there or refuse.</summary>
-public sealed class Community(PopupQueue popups, Community.CommunityTpe communityVK, Community.CommunityTpe communityFB) : Component
+public sealed class Community(PopupQueue popups, Community.CommunityTpe communityVK, Community.CommunityTpe communityFB)
+    : Component
 {
     public const string DontShowKey = "DontShowCommunityWindows";
     public const string NextShowKey = "NextShowTimeCommunityWindow";
@@ -14,7 +15,8 @@ public sealed class Community(PopupQueue popups, Community.CommunityTpe communit
     private const string TimeFormat = "M/d/yyyy h:mm:ss tt";
 
     private static readonly TimeSpan Interval = TimeSpan.FromHours(70);
-    private static readonly SystemLanguage[] VK_COUNTRIES = [SystemLanguage.Russian, SystemLanguage.Ukrainian, SystemLanguage.Belarusian];
+    private static readonly SystemLanguage[] VK_COUNTRIES =
+        [SystemLanguage.Russian, SystemLanguage.Ukrainian, SystemLanguage.Belarusian];
 
     public Fader community = null!;
     public LocalizedText description = null!;

@@ -11,13 +11,14 @@ public static class FeedbackWindows
     public static void BuildRateUs(PopupQueue popups)
     {
         var rate = new RateUs(popups, Addresses.GoogleStorePage);
-        Group(nameof(RateUs), Window("Rate us",
+        Window("Rate us",
             Title("ui.rate_us.title"),
             Row(0.08f, Star(1.1f), Star(1.35f), Star(1.7f), Star(1.35f), Star(1.1f)),
             Text("ui.rate_us.description", TextStyle.Body, lines: 3),
             PrimaryButton("ui.rate_us.now", rate.NowRateUs),
             SecondaryButton("ui.feedback.later", rate.LaterRateUs),
-            SecondaryButton("ui.feedback.never", rate.NeverRateUs)).Closable(rate.LaterRateUs).Out(out rate.rateUs)).With(rate);
+            SecondaryButton("ui.feedback.never", rate.NeverRateUs)).Closable(rate.LaterRateUs).Out(out rate.rateUs);
+        new SceneObject(nameof(RateUs)).Add(rate);
 
         static Widget Star(float size) => Icon(Icons.Star, size);
     }
@@ -26,25 +27,26 @@ public static class FeedbackWindows
     {
         var invite = new Community(popups,
             new(Addresses.VkPage, "ui.community.vk"), new(Addresses.FacebookPage, "ui.community.facebook"));
-        Group(nameof(Community), Window("Invitation",
+        Window("Invitation",
             Title("ui.community.title"),
             Medallion(Icons.People),
             Text(out invite.description, TextStyle.Body, lines: 3),
             PrimaryButton("ui.community.open", invite.OpenCommunity),
             SecondaryButton("ui.feedback.later", invite.ShowLater),
-            SecondaryButton("ui.feedback.never", invite.DontShowAgain)).Closable(invite.ShowLater).Out(out invite.community)).With(invite);
+            SecondaryButton("ui.feedback.never", invite.DontShowAgain)).Closable(invite.ShowLater).Out(out invite.community);
+        new SceneObject(nameof(Community)).Add(invite);
     }
 
     public static ExitGame BuildExit()
     {
         var exit = new ExitGame();
-        Group(nameof(ExitGame), Window("Exit",
+        Window("Exit",
             Title("ui.exit.title"),
             Medallion(Icons.Exit),
             Text("ui.exit.description", TextStyle.Body, lines: 2),
             PrimaryButton("ui.exit.stay", () => exit.exitWindows.Hide()),
-            SecondaryButton("ui.exit.leave", exit.ExitGames)).Closable().Out(out exit.exitWindows)).With(exit);
-        return exit;
+            SecondaryButton("ui.exit.leave", exit.ExitGames)).Closable().Out(out exit.exitWindows);
+        return new SceneObject(nameof(ExitGame)).Add(exit);
     }
 
     public static PromoCode BuildPromoCode()

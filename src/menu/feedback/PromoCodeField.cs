@@ -1,6 +1,6 @@
 namespace Quillmere.MainMenu;
 
-/// <summary>Shows whether the promo code's field is empty or being typed in, and whether its code is being checked or was refused.</summary>
+/// <summary>Shows the state of the promo code's field: empty, being typed in, being checked or refused.</summary>
 public sealed class PromoCodeField(PromoCode promo) : Component
 {
     private const float CaretGap = 0.05f;

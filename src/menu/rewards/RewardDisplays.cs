@@ -34,7 +34,8 @@ internal static class RewardDisplays
 
     private static Widget AppleTimer(TimerRewardADS timers)
     {
-        timers.appleCircleLoadingRenderer = new Arc { Radius = Dock.MedallionSize / 2 + 0.03f, Thickness = 0.13f, Color = Theme.Apple };
+        timers.appleCircleLoadingRenderer =
+            new Arc { Radius = Dock.MedallionSize / 2 + 0.03f, Thickness = 0.13f, Color = Theme.Apple };
         var display = Group("Next advert",
             new Widget("Ring", Vector2.Zero).With(timers.appleCircleLoadingRenderer),
             Pill(new Vector2(1.7f, 0.5f)).At(0, Dock.MedallionSize / 2 + 0.3f)

@@ -3,7 +3,7 @@ using Services.Extensions;
 
 namespace Components;
 
-/// <summary>The rules of the two reward timers. All of their state is in the user data, and all of their time is the server's.</summary>
+/// <summary>The rules of the two reward timers. Their state is in the user data, and their time is the server's.</summary>
 public sealed class RewardTimersController : Component
 {
     private static readonly PerRun<RewardTimersController> Current = new();

@@ -35,7 +35,9 @@ public sealed partial class TimerRewardADS
     private async Task ShowAdsForAppleAsync()
     {
         var connection = ServicesProvider.Get<IConnectionService>();
-        if (!await connection.CheckInternetAsync(true, 0) || await Ads.ShowAdsAsync(AdsType.Rewarded) != ShowAdsResult.ClosedFinished)
+        if (!await connection.CheckInternetAsync(true, 0))
+            return;
+        if (await Ads.ShowAdsAsync(AdsType.Rewarded) != ShowAdsResult.ClosedFinished)
             return;
         await connection.WaitForInternetAsync(true, 0);
 

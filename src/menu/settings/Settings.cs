@@ -79,7 +79,8 @@ public sealed class Settings : Component
         SignalBus.Fire(new OnChangeNotificationSettings(isOn));
     }
 
-    private void UpdateAuthType(AuthTypeSignal? signal) => (googleAuthEnabled.Active, googleAuthDisabled.Active) = (IsLinked, !IsLinked);
+    private void UpdateAuthType(AuthTypeSignal? signal) =>
+        (googleAuthEnabled.Active, googleAuthDisabled.Active) = (IsLinked, !IsLinked);
 
     private void GetPromoStatus(PromoStatus status) => PromocodeButton.Active = status.IsAvailable;
 

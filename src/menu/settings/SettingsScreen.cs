@@ -33,7 +33,8 @@ public static class SettingsScreen
                 AccountRow(settings).Out(out signIn.GoogleButton)),
             Group("Promo",
                 Picture(Art.Flourish, new Vector2(3.4f, 0.28f), Theme.Gold),
-                PrimaryButton("ui.settings.promo", OpenPromoCode, ContentWidth, Icons.Ticket).Hidden().Out(out settings.PromocodeButton)),
+                PrimaryButton("ui.settings.promo", OpenPromoCode, ContentWidth, Icons.Ticket)
+                    .Hidden().Out(out settings.PromocodeButton)),
             Row(
                 SecondaryButton("ui.settings.support", mail.Send, HalfWidth, Icons.Mail),
                 SecondaryButton("ui.settings.exit", exit.OpenWindows, HalfWidth, Icons.Exit)),
@@ -50,14 +51,16 @@ public static class SettingsScreen
         }
     }
 
-    private static Widget Toggle(string key, Sprite? onGlyph, Sprite? offGlyph, Action onPress, out SceneObject on, out SceneObject off) =>
+    private static Widget Toggle(
+        string key, Sprite? onGlyph, Sprite? offGlyph, Action onPress, out SceneObject on, out SceneObject off) =>
         Button(key, SettingRow(key, 4.4f).Holding(
             Group("On", Glyph(onGlyph), Switch(isOn: true)).Out(out on),
             Group("Off", Glyph(offGlyph), Switch(isOn: false)).Out(out off)), onPress);
 
-    private static Widget Switch(bool isOn) => Plate(SwitchSize, isOn ? Theme.DeepTeal : Theme.Muted.WithAlpha(0.6f), SwitchSize.Y)
-        .At(Right - 0.24f - SwitchSize.X / 2, 0)
-        .Holding(Plate(new Vector2(0.66f), Theme.Parchment, 0.66f).At(isOn ? 0.36f : -0.36f, 0));
+    private static Widget Switch(bool isOn) =>
+        Plate(SwitchSize, isOn ? Theme.DeepTeal : Theme.Muted.WithAlpha(0.6f), SwitchSize.Y)
+            .At(Right - 0.24f - SwitchSize.X / 2, 0)
+            .Holding(Plate(new Vector2(0.66f), Theme.Parchment, 0.66f).At(isOn ? 0.36f : -0.36f, 0));
 
     private static Widget LanguageRow(Settings settings) => SettingRow("ui.settings.language", 2.3f).Holding(
         Glyph(Icons.Globe),
@@ -70,10 +73,11 @@ public static class SettingsScreen
         Glyph(Icons.Account),
         Button("Link account", Group("Looks",
             Look(ButtonStyle.Secondary, "ui.settings.unlink").Out(out settings.googleAuthEnabled),
-            Look(ButtonStyle.Dark, "ui.settings.link").Out(out settings.googleAuthDisabled)), settings.CheckStatusfffff).At(Right - 1.94f, 0));
+            Look(ButtonStyle.Dark, "ui.settings.link").Out(out settings.googleAuthDisabled)), settings.CheckStatusfffff)
+            .At(Right - 1.94f, 0));
 
-    private static Widget Look(ButtonStyle style, string key) =>
-        ButtonFace(style, new Vector2(3.4f, 1)).Holding(Text(key, TextStyle.Strong with { FontSize = 38, Color = style.Caption }, 3));
+    private static Widget Look(ButtonStyle style, string key) => ButtonFace(style, new Vector2(3.4f, 1))
+        .Holding(Text(key, TextStyle.Strong with { FontSize = 38, Color = style.Caption }, 3));
 
     private static Widget UserId(Menu menu)
     {
@@ -93,8 +97,8 @@ public static class SettingsScreen
         });
     }
 
-    private static Widget SettingRow(string key, float captionWidth) =>
-        Plate(RowSize, Theme.Vellum).Holding(Text(key, TextStyle.Strong.Left, captionWidth).At(Left + 1.3f + captionWidth / 2, 0));
+    private static Widget SettingRow(string key, float captionWidth) => Plate(RowSize, Theme.Vellum)
+        .Holding(Text(key, TextStyle.Strong.Left, captionWidth).At(Left + 1.3f + captionWidth / 2, 0));
 
     private static Widget Glyph(Sprite? sprite) => Icon(sprite, 0.7f, Theme.Plum).At(Left + 0.68f, 0);
 }

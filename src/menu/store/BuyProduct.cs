@@ -78,8 +78,9 @@ public sealed class BuyProduct(Purchaser purchaser) : Component
             ReleaseOverlay();
     }
 
-    private string WithLogo(string price) =>
-        fontsForLogo.FirstOrDefault(logo => price.Contains(logo.name)) is { } logo ? price.Replace(logo.name, logo.tagFont) : price;
+    private string WithLogo(string price) => fontsForLogo.FirstOrDefault(logo => price.Contains(logo.name)) is { } logo
+        ? price.Replace(logo.name, logo.tagFont)
+        : price;
 
     private static void CompletionFunction()
     {

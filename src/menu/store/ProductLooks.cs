@@ -6,7 +6,7 @@ namespace Quillmere.MainMenu;
 public static class ProductLooks
 {
     /// <summary>Pages are too pale to stand on vellum.</summary>
-    public static readonly Color PaperGround = Color.Lerp(Theme.Parchment, Theme.Teal, 0.38f);
+    public static readonly Color PaperGround = Color.Lerp(Theme.Parchment, Color.FromHex(0x6B54A3), 0.42f);
 
     public static IReadOnlyList<BuyProduct.FontsForLogo> CurrencySigns { get; } = [new("USD ", "$"), new("EUR ", "€")];
 

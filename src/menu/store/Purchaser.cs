@@ -4,7 +4,7 @@ using Services.Extensions;
 
 namespace Quillmere.MainMenu;
 
-/// <summary>The client of the platform's shop, for the whole run. It credits every payment, whether or not a screen waits for it.</summary>
+/// <summary>The run's client of the platform's shop. It credits every payment, even one that no screen waits for.</summary>
 public sealed class Purchaser : Component, IPurchaseListener
 {
     public const string best_offer = "best_offers";
@@ -61,7 +61,8 @@ public sealed class Purchaser : Component, IPurchaseListener
         {
             Log.Debug("RestorePurchases started ...");
             m_StoreExtensionProvider!.Restore((success, message) => Log.Debug(
-                $"RestorePurchases continuing: {success}. If no further messages, no purchases available to restore.\n{message}"));
+                $"RestorePurchases continuing: {success}. "
+                + $"If no further messages, no purchases available to restore.\n{message}"));
         }
     }
 

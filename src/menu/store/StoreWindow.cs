@@ -24,10 +24,10 @@ public static class StoreWindow
         buy.checkInitProduct = buy.allPriceProducts[0].priceProduct;
 
         window.Closable()
-            .Holding(TextButton(ButtonStyle.Dark, "ui.store.restore", purchaser.RestorePurchases, icon: Icons.Restart, width: 7.4f)
+            .Holding(TextButton(ButtonStyle.Dark, "ui.store.restore", purchaser.RestorePurchases, 7.4f, Icons.Restart)
                 .At(0, -window.Size.Y / 2 - 0.8f).Out(out buy.restoreButton))
             .With(buy)
-            .With(new WindowAlignment(menuPosition: -0.2f, gamePosition: 0))
+            .With(new WindowAlignment(menuPosition: 0.1f, gamePosition: 0.3f))
             .Under(parent)
             .Out(out Fader fader);
         return fader;

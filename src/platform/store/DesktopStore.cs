@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Quillmere.Platform;
 
-/// <summary>A shop that charges nothing. Each unfinished transaction is a file, so it survives a restart as a real one does.</summary>
+/// <summary>A shop that charges nothing. Each unfinished transaction is a file, so it survives a restart.</summary>
 public sealed class DesktopStore : IStore, IStoreTill, IAppleStoreExtension
 {
     private const string Extension = ".paid";

@@ -17,7 +17,7 @@ public interface IStoreTill
 
     void StartPurchase(StoreProduct product);
 
-    /// <summary>Tells the shop that the goods were handed over. Until then it delivers the purchase again at every launch.</summary>
+    /// <summary>Tells the shop that the goods were handed over. Until then it delivers them again at every launch.</summary>
     void Finish(StorePurchase purchase);
 }
 

@@ -36,8 +36,8 @@ public sealed class AchievementsWindowTests
 
         bool IsBadged() => game.Find<AchievementsBubble>().Owner.Get<SpriteRenderer>()!.Enabled;
 
-        List<WindowAchievementItem> Listed() =>
-            [.. game.Root.GetInTree<WindowAchievementItem>(includeInactive: true).OrderByDescending(item => item.Owner.Position.Y)];
+        List<WindowAchievementItem> Listed() => [.. game.Root.GetInTree<WindowAchievementItem>(includeInactive: true)
+            .OrderByDescending(item => item.Owner.Position.Y)];
 
         IEnumerable<string> TextsOf(WindowAchievementItem item) => item.Owner.GetInTree<TextLabel>().Select(label => label.Text);
 
