@@ -33,11 +33,16 @@ public sealed partial class Device
         CloseMiniGame(MiniGameContinue);
     }
 
-    public void GiveUpMiniGame() => CloseMiniGame(MiniGameGiveUp);
+    public void GiveUpMiniGame()
+    {
+        WaitForMiniGame();
+        CloseMiniGame(MiniGameGiveUp);
+    }
 
     /// <summary>Pays to skip it, takes the win and waits for it to close.</summary>
     public void SkipMiniGame()
     {
+        WaitForMiniGame();
         Tap(MiniGameSkip);
         CloseMiniGame(MiniGameContinue);
     }
@@ -55,7 +60,8 @@ public sealed partial class Device
         }
 
         var choices = game is Tetris shapes ? PlacesOnField(shapes) : PlacesInside((ControllerSuitCase)game);
-        foreach (var place in Fit([.. choices], []) ?? throw new InvalidOperationException($"{game.MiniGameName} has no solution."))
+        var solution = Fit([.. choices], []) ?? throw new InvalidOperationException($"{game.MiniGameName} has no solution.");
+        foreach (var place in solution)
             MovePiece(place.Piece, place.Position);
     }
 

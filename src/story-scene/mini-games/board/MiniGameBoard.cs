@@ -24,6 +24,8 @@ public sealed class MiniGameBoard
         _prize = SpriteOf(_settings.Prize);
         Backdrop(Theme.Ink).Under(root);
         Put("backdrop", Vector2.Zero);
+        Shade(View.Size with { Y = HeadingHeight }, Theme.Ink.WithAlpha(0.85f), Theme.Ink.WithAlpha(0))
+            .At(0, View.Top - HeadingHeight / 2).Under(root);
     }
 
     /// <summary>Drag margins that keep a piece clear of the heading and the controls, where it could not be picked up.</summary>
@@ -43,7 +45,7 @@ public sealed class MiniGameBoard
             Area = area,
             Count = count,
             ParticleColor = Color.FromHex(0xFFF0B8),
-            Radius = 0.11f,
+            Radius = 0.075f,
             Scatter = 2.2f / seconds,
             Lifetime = seconds,
             Loops = false,

@@ -3,7 +3,7 @@ using static Quillmere.SceneKit.Widgets;
 
 namespace Quillmere.StoryScene;
 
-/// <summary>Opens a mini-game behind the loading screen, sells its skip, records its result and hands back to the story.</summary>
+/// <summary>Opens a mini-game behind the loading screen, sells its skip, records its result and hands back.</summary>
 public sealed class MiniGames : Component
 {
     private const float Pause = 0.5f;

@@ -58,10 +58,10 @@ public sealed class MovedPuzzleTetris(Tetris game, SpriteRenderer spriteRenderer
     {
         if (CellsInReach.FirstOrDefault() is (var own, { } cell))
             Owner.Position += cell.Owner.Position - own;
-        else
-            Owner.LocalScale = new Vector2(minSize);
         CoverCellsInReach();
         Owner.SortingOrder = ++game.currentNumberLayer;
+        if (usingPoints.Count == 0)
+            Owner.LocalScale = new Vector2(minSize);
     }
 
     private void CoverCellsInReach() => Cover([.. CellsInReach.Select(pair => pair.Cell)]);

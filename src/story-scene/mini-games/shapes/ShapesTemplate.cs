@@ -13,7 +13,7 @@ public static class ShapesTemplate
         var field = new CellShape(settings.Field, grid.Step);
         var shapes = settings.Shapes.Select(piece => new CellShape(piece.Shape, grid.Step)).ToList();
         MiniGameBoard.Require((field.Columns, field.Rows) == (grid.Columns, grid.Rows), "the field is not the size of the board");
-        MiniGameBoard.Require(shapes.Sum(shape => shape.Centres.Length) >= field.Centres.Length, "the shapes cannot fill the field");
+        MiniGameBoard.Require(shapes.Sum(shape => shape.Centres.Length) >= field.Centres.Length, "there are too few shapes");
         MiniGameBoard.Require(settings.TrayScale is > 0 and <= 1, "the tray scale must be above 0 and at most 1");
 
         var board = new MiniGameBoard(root, template);

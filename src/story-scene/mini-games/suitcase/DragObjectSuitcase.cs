@@ -8,7 +8,7 @@ public sealed class DragObjectSuitcase(ControllerSuitCase suitcase, SpriteRender
 
     private const int CarriedOrder = 50;
 
-    private static readonly Color Blush = Color.FromHex(0xFF6A62);
+    private static readonly Color Blush = Color.FromHex(0xFF8F88);
 
     public Vector2[] ReferencePoints = [];
 

@@ -50,7 +50,8 @@ public static class SuitcaseTemplate
             var onFloor = Places(floor, shape, overhang: 0);
             MiniGameBoard.Require(onFloor.Contains(start), $"\"{item.Picture}\" does not lie on the floor");
 
-            SceneObject piece = board.Piece(item.Picture, shape, start, out var picture).With(Contacts(shape.Boxes(ContactShare)));
+            SceneObject piece = board.Piece(item.Picture, shape, start, out var picture);
+            piece.Add(Contacts(shape.Boxes(ContactShare)));
             return piece.Add(new DragObjectSuitcase(game, picture)
             {
                 ReferencePoints = [.. Places(inside, shape, overhang: shape.Columns > 1 ? 1 : 0), .. onFloor],

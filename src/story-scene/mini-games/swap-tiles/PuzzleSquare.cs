@@ -1,7 +1,8 @@
 namespace Quillmere.StoryScene;
 
-/// <summary>One tile of the swap-tiles puzzle. Its torn edge mends when it is placed.</summary>
-public sealed class PuzzleSquare(ControllerPuzzle controller, SpriteRenderer picture, SceneObject tear) : Component, IPointerListener
+/// <summary>One tile of the swap-tiles puzzle. Its torn edge mends while it lies on its own place.</summary>
+public sealed class PuzzleSquare(ControllerPuzzle controller, SpriteRenderer picture, SceneObject tear)
+    : Component, IPointerListener
 {
     private int numberStartGame;
     private Vector2 startPosition;
@@ -40,5 +41,5 @@ public sealed class PuzzleSquare(ControllerPuzzle controller, SpriteRenderer pic
     }
 
     protected override void OnFrame() =>
-        tear.Opacity = Math.Clamp(tear.Opacity + (GoodPosition ? -1 : 1) * Clock.DeltaTime / Theme.FadeSeconds, 0, 1);
+        tear.Opacity = Math.Clamp(tear.Opacity + (IsInPlace ? -1 : 1) * Clock.DeltaTime / Theme.FadeSeconds, 0, 1);
 }
