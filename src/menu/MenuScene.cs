@@ -17,8 +17,8 @@ public static class MenuScene
         var restarts = RestartWindows.Build(launcher);
         Group("Library",
             Wallpaper(Art.Menu),
-            FeaturedBook.Build(library),
-            Shelf.Build(library),
+            FeaturedBook.Build(library).Out(out var featured),
+            Shelf.Build(library).Out(out var shelf),
             BookPanel.Build(library, launcher.LoadStory, restarts.Show)).With(library);
         StoryTestingToolController.Build(launcher);
 
@@ -34,6 +34,6 @@ public static class MenuScene
         FeedbackWindows.BuildRateUs(popups);
         FeedbackWindows.BuildInvitation(popups);
 
-        // Wardrobe: library.wardrobeButton.
+        library.wardrobeButton.events += WardrobeMenu.Build(menu, featured, shelf).OpenWardrobeForButton;
     }
 }

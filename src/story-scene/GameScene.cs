@@ -24,7 +24,12 @@ public static class GameScene
         controller.enterName = NameWindow.Build(controller);
         controller.miniGames = MiniGames.Build(controller);
         controller.endingSeries = EndingWindow.Build(controller);
-        TopBarView.Build(controller);
+
+        var topBar = TopBarView.Build(controller);
+        controller.shop = ShopView.Clothes(controller, topBar);
+        controller.petShop = ShopView.Pets(controller, topBar);
+        controller.food = ShopView.Food(controller, topBar);
+        controller.wardrobe = ShopView.Wardrobe(controller, topBar);
     }
 
     private static Message Dialogue(Controller controller)

@@ -39,6 +39,9 @@ public sealed class Answer : Component
 
     private IReadOnlyList<AnswerItem> _answerItems => board.Items;
 
+    /// <summary>No countdown or purchase is about to answer for the player.</summary>
+    public bool WaitsIndefinitely => !countdown.timerQuestion && !isWaitingForNetwork;
+
     public bool Actived() => inAnswer;
 
     /// <summary>The first answer of the next question needs that much of a stat, as it stands now.</summary>

@@ -102,7 +102,7 @@ public sealed partial class Protagonist : AnimatedValue
         shiftToSide = shiftToSideVariables.MinBy(entry => MathF.Abs(entry.sizeCamera - CameraOverview.cameraOverview)).shift;
         var view = CameraOverview.GetSize();
         var shownX = shiftToSide.X >= 0 ? view.Left + DistanceFromEdge : view.Right - DistanceFromEdge;
-        Owner.Position = startPosition = wardrobe ? new Vector2(0, view.Bottom) : new Vector2(shownX, view.Bottom) - shiftToSide;
+        Owner.LocalPosition = startPosition = wardrobe ? new Vector2(0, view.Bottom) : new Vector2(shownX, view.Bottom) - shiftToSide;
     }
 
     protected override float StepToShow() => Value + speedShow * (CONST_VALUE - Value) * FPS.deltatime;
@@ -111,7 +111,7 @@ public sealed partial class Protagonist : AnimatedValue
 
     private void AnimationEffect()
     {
-        Owner.Position = startPosition + shiftToSide * (Value / MAX_ALPHA);
+        Owner.LocalPosition = startPosition + shiftToSide * (Value / MAX_ALPHA);
         foreach (var layer in clothes.Concat(PetsInner.SelectMany(pet => pet.GetInTree<SpriteRenderer>())))
             layer.Color = currentColor;
         currentEmotionSprite?.Color = currentColor;

@@ -5,13 +5,7 @@ namespace Quillmere.StoryScene;
 // What the characters wear and own. The operations that charge apples trust their callers to have checked the balance.
 public sealed partial class Controller
 {
-    public void ChangeClothes(string characterName, IEnumerable<string> clothes)
-    {
-        List<string> worn = [.. clothes.Select(cloth => cloth.Trim(' '))];
-        Data.SetClothesByCharacter(characterName, worn);
-        if (characterName == CHARACTER_NAME && worn.Find(cloth => cloth.Contains(BODY)) is { } body)
-            Data.SkinColor = body.Replace(BODY, "").Trim(' ');
-    }
+    public void ChangeClothes(string characterName, IEnumerable<string> clothes) => Data.ChangeClothes(characterName, clothes);
 
     /// <summary>A blank cloth puts back the dress from before the last swap.</summary>
     public void SwapDress(string cloth)

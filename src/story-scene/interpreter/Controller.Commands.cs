@@ -51,6 +51,12 @@ public sealed partial class Controller
         SWAPACCESSORY => line => Swap(() => SwapAccessory(line.Optional(1) ?? "")),
         MINOR_SWAPDRESS => line => Swap(() => SwapDressMinorCharacter(line[1], line.Optional(2) ?? "")),
 
+        FOOD => OpenFood,
+        WARDROBE => OpenWardrobe,
+        SHOP => OpenShop,
+        MINORSHOP => OpenMinorShop,
+        ScenarioConsts.PetShop => OpenPetShop,
+
         SHOW_PICTURE => OpenPicture,
         ENTER_NAME => line => AskName(line, ChangePlayerName, EnterName.NameType.CharacterName),
         ENTER_PET_NAME => line => AskName(line, ChangePetName, EnterName.NameType.PetName),

@@ -55,6 +55,9 @@ public sealed partial class Controller
     public bool AwaitsTap => timer <= 0 && AdmitsTap && !_isLineDue && !IsBusy
         && !protagonistLeftSide.GetStatus() && !protagonistRightSide.GetStatus();
 
+    /// <summary>Whether the story will stay where it is until the player taps or answers.</summary>
+    public bool WaitsForPlayer => !_isLineDue && (AnswerScr.inAnswer ? AnswerScr.WaitsIndefinitely : AdmitsTap);
+
     private bool AdmitsTap => CurrentAction is action.WaitingClick or action.MessageOutput;
 
     private bool IsBusy => MessageScr.IsBusy || ChangeBackgroundScr.Active() || AnswerScr.inAnswer || _isBackgroundDue;

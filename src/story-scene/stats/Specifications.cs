@@ -20,6 +20,14 @@ public sealed class Specifications : Component
     private readonly Queue<(string Name, int Amount)> _changes = new();
     private Fader? windowSpecifications;
 
+    /// <summary>One item of a change list, if it is a name followed by a signed whole number.</summary>
+    public static (string Name, int Amount)? ReadChange(string item)
+    {
+        item = item.Replace(" ", "");
+        var sign = item.IndexOfAny(['+', '-']);
+        return sign > 0 && int.TryParse(item.AsSpan(sign), CultureInfo.InvariantCulture, out var amount) ? (item[..sign], amount) : null;
+    }
+
     /// <param name="_addSpecification">A list such as "Courage+1,Mara-2", or "none".</param>
     /// <param name="_delay">Holds the first pop-up back. The changes themselves are made at once.</param>
     public void SetSpecifications(string _addSpecification, float _delay)
@@ -30,15 +38,14 @@ public sealed class Specifications : Component
         var wasIdle = _changes.Count == 0;
         foreach (var item in _addSpecification.Replace(" ", "").Split(','))
         {
-            var sign = item.IndexOfAny(['+', '-']);
-            if (sign < 1 || !int.TryParse(item.AsSpan(sign), CultureInfo.InvariantCulture, out var amount))
+            if (ReadChange(item) is not var (name, amount))
             {
                 controller.Turn.Report($"the change \"{item}\" cannot be read");
                 continue;
             }
 
-            _changes.Enqueue((item[..sign], amount));
-            controller.ChangeCharacteristics(item[..sign], amount);
+            _changes.Enqueue((name, amount));
+            controller.ChangeCharacteristics(name, amount);
         }
 
         if (wasIdle && _changes.Count > 0)

@@ -1,0 +1,80 @@
+using static Quillmere.SceneKit.Widgets;
+
+namespace Quillmere.StoryScene;
+
+/// <summary>The look of the two shops and of the food choice, and the stand on which a figure is shown off.</summary>
+internal static class ShopView
+{
+    private const float ButtonWidth = 6.4f;
+
+    public static Shop Clothes(Controller controller, ShowUpperButtons topBar)
+    {
+        var shop = new Shop { controller = controller, showUpperButtons = topBar, protagonist = Slot("Shop slot", controller) };
+        Build(shop, DressingRoom.Build(out shop.room), shop.ApplyClothes);
+        return shop;
+    }
+
+    public static PetShop Pets(Controller controller, ShowUpperButtons topBar)
+    {
+        var shop = new PetShop { controller = controller, showUpperButtons = topBar, protagonist = Slot("Pet slot", controller) };
+        Build(shop, ShowcaseView.Dusk(), shop.ApplyPet);
+        return shop;
+    }
+
+    public static Wardrobe Wardrobe(Controller controller, ShowUpperButtons topBar)
+    {
+        var slot = Slot(WardrobeView.SlotName, controller);
+        var wardrobe = new Wardrobe { controller = controller, showUpperButtons = topBar, protagonist = slot };
+        WardrobeView.Build(new SceneObject("Story wardrobe").Add(wardrobe), slot.Owner);
+        topBar.wardrobeButton.events += wardrobe.OpenWardrobeForButton;
+        return wardrobe;
+    }
+
+    public static Food Food(Controller controller, ShowUpperButtons topBar)
+    {
+        var dish = Picture(null, new Vector2(8.2f)).At(0, 1.6f).Out(out SpriteRenderer picture);
+        var food = new SceneObject(nameof(Food)).Add(new Food { controller = controller, showUpperButtons = topBar, spriteRendererFood = picture });
+        new ShowcaseView(food, "Food screen") { Backdrop = ShowcaseView.Dusk(), Exhibit = dish, Lift = 0.6f, Folds = false }.Build(
+            Controls(
+                out food.titleLocalized,
+                ShowcaseView.Arrows(food, ItemCaption.Build(out food.caption).Out(out var caption)),
+                PrimaryButton("ui.shop.choose", food.SelectedFood, ButtonWidth).Named("Apply")));
+        (food.carousel.pause, food.carousel.caption) = (0, caption);
+        return food;
+    }
+
+    // The screen fades the figure in as a whole, so the slot's own fade is over in one step.
+    private static Protagonist Slot(string name, Controller controller) => new SceneObject(name).Add(new Protagonist
+    {
+        controller = controller,
+        wardrobe = true,
+        speedShow = float.PositiveInfinity,
+        shiftToSideVariables = [new(WidthClasses.Phone, Vector2.Zero)],
+    });
+
+    private static void Build(ShopBase shop, Widget backdrop, Action apply)
+    {
+        var name = shop.GetType().Name;
+        new SceneObject(name).Add(shop);
+        shop.protagonist.Owner.LocalScale = new Vector2(ShowcaseView.FigureScale);
+        shop.notEnoughApples = ShortagePanel.ForApples();
+
+        var purse = Pill(new Vector2(2.5f, 0.96f)).Named("Purse").Holding(
+            Icon(Icons.Apple, 0.74f).At(-0.69f, 0),
+            Label(out shop.countApple, TextStyle.Strong.OnDark, 1.4f).At(0.36f, 0));
+        new ShowcaseView(shop, $"{name} screen") { Backdrop = backdrop, Exhibit = shop.protagonist.Owner, Lift = 3.3f, Badge = purse }.Build(
+            Controls(
+                out shop.titleLocalized,
+                ShowcaseView.Arrows(shop, ItemCaption.Build(out shop.caption)),
+                Group("Buttons",
+                    PrimaryButton("ui.shop.choose", apply, ButtonWidth).Named("Apply").Out(out shop.buyFree),
+                    PriceButton("ui.shop.buy", Icons.Apple, out shop.applePrice, apply, ButtonWidth).Named("Apply").Out(out shop.buyApple))));
+    }
+
+    private static Widget Controls(out LocalizedStoryText title, Widget arrows, Widget button) => Column(0.2f,
+        Column(0,
+            StoryText(out title, TextStyle.Body with { Color = Theme.Muted, Font = FontStyle.Italic }, ShowcaseView.Width),
+            Picture(Art.Flourish, new Vector2(4.6f, 0.37f), Theme.Gold)),
+        arrows,
+        button);
+}
