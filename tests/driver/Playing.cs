@@ -11,7 +11,11 @@ public static class Playing
     {
         var game = story.Open().NewDevice();
         game.Settings = settings?.Invoke(game.Settings) ?? game.Settings;
-        game.LaunchToMenu().StartBook();
+        game.LaunchToMenu();
+
+        // The menu has just paid the daily reward on top.
+        game.Apples = story.Apples ?? game.Apples;
+        game.StartBook();
         return game;
     }
 }

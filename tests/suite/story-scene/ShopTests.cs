@@ -197,14 +197,14 @@ public sealed class ShopTests
     [Fact]
     public void A_dish_makes_its_change_and_one_without_an_entry_makes_none()
     {
-        const string Menu = "Food>chowder ,kippers,honeycake>Insight+1, Courage-2>Breakfast";
+        const string Menu = "Food>chowder ,kippers,honeycake>Insight+1, Courage+2>Breakfast";
         using var game = Play($"{Menu}\n{Menu}\nAuthor>First");
         Assert.Equal(["kippers"], game.TryOn("kippers").ShownLayers);
         game.Apply();
         Assert.Equal(["chowder", "kippers", "honeycake"], game.LeafThrough());
 
         Assert.Equal("First", game.Pick("honeycake").Line);
-        Assert.Equal((-2, 0, false), (Stat(game, "Courage"), Stat(game, "Insight"), game.StoryState.ContainsFood("kippers")));
+        Assert.Equal((2, 0, false), (Stat(game, "Courage"), Stat(game, "Insight"), game.StoryState.ContainsFood("kippers")));
         Assert.Empty(game.Errors);
     }
 
