@@ -95,6 +95,8 @@ public sealed class StoreTests : IDisposable
         _game.LaunchToMenu();
         Assert.Equal((before.Apples + 300, before.Pages + 5), Balance);
         Assert.False(File.Exists(transaction));
+        Assert.Single(_game.AnalyticsEvents, line => line.StartsWith("purchase"));
+        Assert.True(_game.Get<IAchievementsService>().HaveReady());
 
         // As if the game had died again, after saving the goods but before the shop heard of it.
         _game.Kill();
