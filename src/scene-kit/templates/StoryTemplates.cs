@@ -13,8 +13,7 @@ public static class StoryTemplates
         Add("background", "/Backgrounds/", BackgroundTemplate.Build);
         Add("expression", "/emotions", Stand);
         Add("pet", $"/Characters/{StoryConsts.PET_NAME}/", Stand);
-        Add("cloth", "/Characters/", (cloth, template) =>
-            cloth.Add(new LoadSprite(template.Atlas, template.ReadSettings<Cloth>().OriginalName)));
+        Add("cloth", "/Characters/", (cloth, template) => cloth.Add(new LoadSprite(template.Atlas, OriginalName(template))));
     }
 
     private static void Add(string kind, string keyPart, Action<SceneObject, Template> build) =>
@@ -23,6 +22,9 @@ public static class StoryTemplates
     private static void Stand(SceneObject layer, Template template) =>
         (layer.Get<SpriteRenderer>() ?? throw new InvalidDataException("a picture is needed")).Sprite =
             template.Sprite!.WithPivot(Figure.Pivot);
+
+    // Most cloths have no ".json", and the first reading of one would cost the frame in which the first figure appears.
+    private static string OriginalName(Template cloth) => cloth.Kind is null ? "" : cloth.ReadSettings<Cloth>().OriginalName;
 
     private sealed record Cloth(string OriginalName = "");
 }
