@@ -21,23 +21,21 @@ public sealed class AuthView : Component
 
     protected override void OnCreate()
     {
-        _processingLock.OnLock += () => processingView.Active = true;
-
-        // Hiding waits for the frame's update, so that a request which follows at once causes no flicker.
-        _processingLock.OnUnlock += () => _needUpdateProcessing = true;
+        _processingLock.OnLock += OnProcessingLock;
+        _processingLock.OnUnlock += OnProcessingUnlock;
     }
 
     protected override void OnStart()
     {
         var signals = BackendDependencies.SignalBus;
-        signals.Subscribe<AuthSuccessSignal>(_ => WindowsService.ShowAuthSuccess());
-        signals.Subscribe<AuthErrorSignal>(signal => ProcessAuthErrorAsync(signal).HandleException(EngineLog.Exception));
+        signals.Subscribe<AuthSuccessSignal>(OnAuthSuccess);
+        signals.Subscribe<AuthErrorSignal>(OnAuthError);
         signals.Subscribe<ProcessingShowSignal>(OnProcessingShow);
         signals.Subscribe<ProcessingHideSignal>(OnProcessingHide);
-        signals.Subscribe<UnlinkGoogleAccountErrorSignal>(_ => _unlinkedGoogle = true);
+        signals.Subscribe<UnlinkGoogleAccountErrorSignal>(OnUnlinkGoogleAccount);
         signals.Subscribe<SessionErrorSignal>(OnSessionError);
-        signals.Subscribe<QuitApplicationSignal>(_ => QuitApplication());
-        signals.Subscribe<StartupCompleteSignal>(_ => _isStartupComplete = true);
+        signals.Subscribe<QuitApplicationSignal>(OnQuitApplication);
+        signals.Subscribe<StartupCompleteSignal>(OnStartupComplete);
         processingView.Active = false;
     }
 
@@ -49,6 +47,21 @@ public sealed class AuthView : Component
         processingView.Active = _processingLock.IsLocked;
         _needUpdateProcessing = false;
     }
+
+    private static void OnAuthSuccess(AuthSuccessSignal signal) => WindowsService.ShowAuthSuccess();
+
+    private void OnAuthError(AuthErrorSignal signal) => ProcessAuthErrorAsync(signal).HandleException(EngineLog.Exception);
+
+    private void OnUnlinkGoogleAccount(UnlinkGoogleAccountErrorSignal signal) => _unlinkedGoogle = true;
+
+    private void OnQuitApplication(QuitApplicationSignal signal) => QuitApplication();
+
+    private void OnStartupComplete(StartupCompleteSignal signal) => _isStartupComplete = true;
+
+    private void OnProcessingLock() => processingView.Active = true;
+
+    // Hiding waits for the frame's update, so that a request which follows at once causes no flicker.
+    private void OnProcessingUnlock() => _needUpdateProcessing = true;
 
     private void OnProcessingShow(ProcessingShowSignal signal)
     {
@@ -70,9 +83,15 @@ public sealed class AuthView : Component
 
     private async Task ProcessAuthErrorAsync(AuthErrorSignal signal)
     {
+        // Every request of a banned player is refused, and the first window already ends the run.
+        if (_isBanned && signal.IsBanned)
+            return;
+
         _isBanned |= signal.IsBanned;
         await WindowsService.ShowAuthErrorAsync(signal.IsBanned ? "ui.auth.error.ban" : "ui.auth_error.description");
-        if (_isBanned)
+
+        // Start-up is never tried again, so after its sign-in has failed only a frozen loading screen is left.
+        if (_isBanned || !_isStartupComplete)
             QuitApplication();
 
         BackendDependencies.Logger.Debug("ReloadLoginIdDevice");

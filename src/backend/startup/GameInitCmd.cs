@@ -32,13 +32,17 @@ public sealed class GameInitCmd : CommandQueue
 
         OnProgress += OnInitProgress;
         OnComplete += OnInitComplete;
-        OnCommandStartTitle += title => Logger.Debug($"{title} start");
-        OnCommandCompleteTitle += title => Logger.Debug($"{title} complete");
+        OnCommandStartTitle += OnCmdStartTitle;
+        OnCommandCompleteTitle += OnCmdCompleteTitle;
 
         SignalBus.Subscribe<AuthErrorSignal>(_ => _failureHasItsOwnWindow = true);
         SignalBus.Subscribe<StatusMaintenanceSignal>(_ => _failureHasItsOwnWindow = true);
         SignalBus.Subscribe<StatusNeedUpdateSignal>(signal => _failureHasItsOwnWindow |= signal.Critical);
     }
+
+    private static void OnCmdStartTitle(string title) => Logger.Debug($"{title} start");
+
+    private static void OnCmdCompleteTitle(string title) => Logger.Debug($"{title} complete");
 
     private static void OnInitProgress(float progress) => SignalBus.Fire(new StartupProgressSignal(progress));
 

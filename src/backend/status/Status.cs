@@ -17,10 +17,14 @@ public sealed class Status : Component
     protected override void OnStart()
     {
         var signals = BackendDependencies.SignalBus;
-        signals.Subscribe<StatusMaintenanceSignal>(_ => WindowsService.ShowMaintenance());
-        signals.Subscribe<StatusNeedUpdateSignal>(
-            signal => ProcessNeedUpdateAsync(signal.Critical).HandleException(EngineLog.Exception));
+        signals.Subscribe<StatusMaintenanceSignal>(OnStatusMaintenance);
+        signals.Subscribe<StatusNeedUpdateSignal>(OnStatusNeedUpdate);
     }
+
+    private static void OnStatusMaintenance(StatusMaintenanceSignal signal) => WindowsService.ShowMaintenance();
+
+    private void OnStatusNeedUpdate(StatusNeedUpdateSignal signal) =>
+        ProcessNeedUpdateAsync(signal.Critical).HandleException(EngineLog.Exception);
 
     private async Task ProcessNeedUpdateAsync(bool isCritical)
     {

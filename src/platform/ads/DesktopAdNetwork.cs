@@ -13,7 +13,7 @@ public sealed class DesktopAdNetwork : IAdNetwork
 
     public Conduct Showing { get; } = new();
 
-    public string NativeSdkVersion => App.Version;
+    public string GetNativeSDKVersion() => App.Version;
 
     public void Initialize(string appKey, AdTypes adTypes, IAdInitializationListener listener) => Loading.Answer(() =>
     {

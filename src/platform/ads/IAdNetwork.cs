@@ -16,7 +16,7 @@ public enum AdShowStyle
 /// <summary>The advert network. It may call its listeners on any thread.</summary>
 public interface IAdNetwork
 {
-    string NativeSdkVersion { get; }
+    string GetNativeSDKVersion();
 
     void Initialize(string appKey, AdTypes adTypes, IAdInitializationListener listener);
 

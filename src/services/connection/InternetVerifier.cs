@@ -6,11 +6,11 @@ namespace Services.Connection;
 /// <summary>The one running internet check, which probes and offers a retry until it has an answer for all its callers.</summary>
 internal sealed class InternetVerifier(IWindowsService windowsService, ILogService logger, ISignalBus signalBus)
 {
-    private const string CheckFileContent = "connected";
+    private const string check_file_content = "connected";
     private const float PauseSeconds = 2;
 
     private static readonly PerRun<HttpClient> Http = new(() =>
-        new HttpClient(new SocketsHttpHandler { UseProxy = !CheckFile.IsLoopback })
+        new HttpClient(new SocketsHttpHandler { UseProxy = !check_file_path.IsLoopback })
         {
             Timeout = TimeSpan.FromSeconds(15),
             MaxResponseContentBufferSize = 64 * 1024,
@@ -20,7 +20,7 @@ internal sealed class InternetVerifier(IWindowsService windowsService, ILogServi
     private bool _needToWait;
     private TaskCompletionSource<bool>? _taskSource;
 
-    private static Uri CheckFile => Outside.Current.Settings.CheckAddress;
+    private static Uri check_file_path => Outside.Current.Settings.CheckAddress;
 
     public Task WaitForInternet(bool instantShowProcess, int minProcessingTimeMs) =>
         CheckInternetInternal(needToWait: true, instantShowProcess, minProcessingTimeMs);
@@ -32,7 +32,7 @@ internal sealed class InternetVerifier(IWindowsService windowsService, ILogServi
     {
         try
         {
-            return await http.GetStringAsync(address, closing) == CheckFileContent;
+            return await http.GetStringAsync(address, closing) == check_file_content;
         }
         catch (Exception error) when (error is HttpRequestException or IOException or OperationCanceledException)
         {
@@ -48,14 +48,19 @@ internal sealed class InternetVerifier(IWindowsService windowsService, ILogServi
         if (_taskSource is not null)
             return await _taskSource.Task;
 
-        var joined = _taskSource = new();
+        _taskSource = new();
         var check = ProbeUntilAnswered(minProcessingTimeMs);
         await Task.WhenAny(check);
+        SetResultAndClear(check);
+        return await check;
+    }
 
+    private void SetResultAndClear(Task<bool> check)
+    {
         // Cleared first: a caller resumes at once, and may ask for a fresh check.
+        var joined = _taskSource!;
         (_taskSource, _needToWait, _isWaitingForWindow) = (null, false, false);
         joined.SetFromTask(check);
-        return await check;
     }
 
     private async Task<bool> ProbeUntilAnswered(int minProcessingTimeMs)
@@ -93,7 +98,8 @@ internal sealed class InternetVerifier(IWindowsService windowsService, ILogServi
         try
         {
             // The time makes every address new, so that no cache answers.
-            var (http, address) = (Http.Value, $"{CheckFile}?ts={Clock.MonotonicUtcNow.ToString(CultureInfo.InvariantCulture)}");
+            var address = $"{check_file_path}?ts={Clock.MonotonicUtcNow.ToString(CultureInfo.InvariantCulture)}";
+            var http = Http.Value;
             var request = Background.Run(closing => FetchCheckFile(http, address, closing));
             await Clock.Delay(minProcessingTimeMs / 1000f);
             return await request;

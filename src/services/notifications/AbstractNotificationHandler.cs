@@ -36,8 +36,7 @@ public abstract class AbstractNotificationHandler<T> : INotificationInitializati
     {
         Enabled = signal.Enabled;
         Logger.Debug($"Notifications enabled: {Enabled}");
-        if (Initialized && Enabled)
-            Backend.Send(new LoginWithAndroidDeviceIDRequest(App.DeviceId), OnPlayFabLoginSuccess, OnPlayFabFail);
+        LoginToPlayFab();
     }
 
     protected abstract void ShowPush(PushNotification push);
@@ -48,6 +47,12 @@ public abstract class AbstractNotificationHandler<T> : INotificationInitializati
     {
         Logger.Debug(Registered);
         Logger.Debug("PlayFab: Push Registration Successful");
+    }
+
+    private void LoginToPlayFab()
+    {
+        if (Initialized && Enabled)
+            Backend.Send(new LoginWithAndroidDeviceIDRequest(App.DeviceId), OnPlayFabLoginSuccess, OnPlayFabFail);
     }
 
     private void OnPlayFabLoginSuccess(LoginResult result)

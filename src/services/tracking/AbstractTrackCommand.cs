@@ -28,8 +28,12 @@ public abstract class AbstractTrackSimpleEventCommand(string eventName) : Abstra
 public abstract class AbstractTrackEventWithParamCommand(string eventName, string paramName, object paramValue)
     : AbstractTrackCommand(eventName)
 {
+    public string ParamName => paramName;
+
+    public object ParamValue => paramValue;
+
     protected override void TrackInternal() =>
-        Analytics.LogEvent(EventName, new Dictionary<string, object> { [paramName] = paramValue });
+        Analytics.LogEvent(EventName, new Dictionary<string, object> { [ParamName] = ParamValue });
 }
 
 /// <summary>Its texts are sent first, then its 32-bit and then its 64-bit integers.</summary>

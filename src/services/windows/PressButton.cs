@@ -31,8 +31,6 @@ public sealed class PressButton : Component, IPointerListener
 
     public event Action? events;
 
-    public event Action? InteractableChanged;
-
     private enum Phase
     {
         Idle,
@@ -50,7 +48,6 @@ public sealed class PressButton : Component, IPointerListener
                 return;
             field = value;
             UpdateInteractable();
-            InteractableChanged?.Invoke();
         }
     } = true;
 

@@ -23,7 +23,7 @@ public abstract class BackendTest : IDisposable
 
     protected ISaveService Save => Game.Get<ISaveService>();
 
-    protected bool IsOverlayUp => Game.Find<ProcessingOverlay>().Owner.Active;
+    protected bool IsOverlayUp => Game.Find<ProcessingOverlay>().IsUp;
 
     public void Dispose() => World.Dispose();
 

@@ -1,3 +1,5 @@
+using Quillmere.SceneKit;
+
 namespace Quillmere.Tests;
 
 public class ProcessingOverlayTests : BackendTest
@@ -27,13 +29,25 @@ public class ProcessingOverlayTests : BackendTest
     }
 
     [Fact]
-    public void The_overlay_outlives_the_first_scene_and_swallows_the_pointer()
+    public void The_overlay_outlives_the_first_scene_and_swallows_the_pointer_until_it_starts_to_fade()
     {
         Game.HasEmptyMenu = false;
         Game.LaunchToMenu();
+        var spinner = Game.Find<ProcessingOverlay>().Owner.GetInTree<SpriteRenderer>(includeInactive: true).Single().Owner;
 
         Fire(new ProcessingShowSignal("A"));
+        Assert.Equal(Layers.Processing, LayerUnderPointer());
+        Game.Wait(1);
 
-        Assert.Equal(Layers.Processing, Collider.At(Camera.Main.View.Min * 0.99f)?.Owner.Depth.Layer);
+        Fire(new ProcessingHideSignal("A"));
+        Game.Step();
+        Assert.NotEqual(Layers.Processing, LayerUnderPointer());
+        Assert.InRange(spinner.OpacityInTree, 0.5f, 0.99f);
+        Assert.True(spinner.IsActiveInTree);
+
+        Game.Wait(1);
+        Assert.False(spinner.IsActiveInTree);
+
+        static int? LayerUnderPointer() => Collider.At(Camera.Main.View.Min * 0.99f)?.Owner.Depth.Layer;
     }
 }

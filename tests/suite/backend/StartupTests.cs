@@ -115,7 +115,7 @@ public class StartupTests : BackendTest
     [Theory]
     [InlineData(AppPlatform.Android)]
     [InlineData(AppPlatform.IOS)]
-    public void A_failed_device_sign_in_shows_only_its_own_window(AppPlatform platform)
+    public void A_failed_device_sign_in_shows_only_its_own_window_and_quits(AppPlatform platform)
     {
         UsePlatform(platform);
         UseAccount("none");
@@ -125,6 +125,25 @@ public class StartupTests : BackendTest
         Assert.Equal("ui.auth_error.description", OnlyAlertOn(Game));
         Assert.Equal(14.2f / 35, progress[^1].Progress, 4);
         Assert.Single(Game.Backend.Sent);
+        Assert.True(QuitsAfterOk(Game));
+    }
+
+    [Fact]
+    public void Failed_launches_do_not_let_a_new_devices_empty_save_overtake_the_cloud()
+    {
+        Game.Start();
+        MakeProgress();
+        var cloudCounter = Save.UserData.SaveCounter;
+        var second = NewDevice();
+
+        for (var launch = 0; launch <= cloudCounter; launch++)
+        {
+            second.Backend.FailNext<GetUserDataRequest>();
+            OnlyAlertOn(second.Launch());
+            second.Quit();
+        }
+
+        Assert.Equal(777, second.Start().Apples);
     }
 
     [Fact]
@@ -151,8 +170,7 @@ public class StartupTests : BackendTest
         Assert.Equal("ui.auth.error.ban", OnlyAlertOn(Game));
         Assert.True(QuitsAfterOk(Game));
 
-        Game.Launch().Wait(5);
-        Assert.Equal(["ui.auth.error.ban"], AlertsOn(Game).Distinct());
+        Assert.Equal("ui.auth.error.ban", OnlyAlertOn(Game.Launch()));
         Assert.False(Game.IsStarted);
         Assert.True(QuitsAfterOk(Game));
     }

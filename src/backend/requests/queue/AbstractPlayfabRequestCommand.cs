@@ -1,12 +1,9 @@
 namespace Services.Backend;
 
 /// <summary>One backend call as a command: executing queues it, the queue sends it, and the answer completes it.</summary>
-public abstract class AbstractPlayfabRequestCommand<T> : AbstractProgressCommand, IPlayfabRequestCommand where T : class
+public abstract class AbstractPlayfabRequestCommand<T> : AbstractTimedCommand, IPlayfabRequestCommand where T : class
 {
     private const int RememberedDurations = 5;
-    private const float AlmostDone = 0.999999f;
-
-    private double _timeStart;
 
     public virtual bool IsSaveUserData => true;
 
@@ -23,14 +20,12 @@ public abstract class AbstractPlayfabRequestCommand<T> : AbstractProgressCommand
 
     private static SaveCommandQuery CommandQuery => BackendDependencies.CommandQuery;
 
-    private float Elapsed => (float)(Clock.RealTime - _timeStart);
-
     public void SendRequest() => Guarded(SendRequestInternal);
 
     protected override void ExecInternal()
     {
         BeforeExecute();
-        ReportProgressAsync().HandleExceptionToLogger();
+        StartTimer(BackendService.CommandDurations is [_, ..] durations ? durations.Average() : null);
 
         // An idle queue sends at once, so there the check has to come first even for a command that jumps the queue.
         var checkFirst = !AddToBeginning || CommandQuery.GetCurrentCommandName() is null;
@@ -106,21 +101,6 @@ public abstract class AbstractPlayfabRequestCommand<T> : AbstractProgressCommand
             if (!IsComplete)
                 Optional(NotifyFail);
             CommandQuery.Release(this);
-        }
-    }
-
-    private async Task ReportProgressAsync()
-    {
-        _timeStart = Clock.RealTime;
-        if (BackendService.CommandDurations.Count == 0)
-            return;
-
-        var average = BackendService.CommandDurations.Average();
-        await Clock.NextFrame();
-        while (IsExecuting)
-        {
-            NotifyProgress(MathF.Min(Elapsed / average, AlmostDone));
-            await Clock.NextFrame();
         }
     }
 

@@ -28,26 +28,27 @@ public sealed class GetAllUserDataCmd : AbstractPlayfabRequestCommand<GetUserDat
             return;
         }
 
-        Read(DataConsts.BONUS, ReadBonus);
-        Read(DataConsts.REWARD_TIMERS_OLD, ReadRewardTimersOld);
-        Read(DataConsts.USED_PROMOCODES, ReadUsedPromoCodes);
-        Read(DataConsts.USER_DATA, ReadUserData);
+        Read(data, DataConsts.BONUS, ReadBonus);
+        Read(data, DataConsts.REWARD_TIMERS_OLD, ReadRewardTimersOld);
+        Read(data, DataConsts.USED_PROMOCODES, ReadUsedPromoCodes);
+        Read(data, DataConsts.USER_DATA, ReadUserData);
         if (_isCloudUserData || !data.ContainsKey(DataConsts.USER_DATA))
         {
-            Read(DataConsts.ACHIEVEMENTS, SaveService.SetAllAchievementsData);
-            foreach (var storyName in StoryNames)
-                Read(storyName, value => TryApplyStoryData(storyName, value));
+            Read(data, DataConsts.ACHIEVEMENTS, ReadAchievements);
+            ReadStoriesData(data);
             SaveService.FlushLocal(true);
         }
 
         NotifySuccess();
-
-        void Read(string key, Action<string> read)
-        {
-            if (data.TryGetValue(key, out var record))
-                Optional(() => read(record.Value ?? ""));
-        }
     }
+
+    private static void Read(IReadOnlyDictionary<string, UserDataRecord> data, string key, Action<string> read)
+    {
+        if (data.TryGetValue(key, out var record))
+            Optional(() => read(record.Value ?? ""));
+    }
+
+    private static void ReadAchievements(string json) => SaveService.SetAllAchievementsData(json);
 
     private static void ReadBonus(string text)
     {
@@ -85,6 +86,12 @@ public sealed class GetAllUserDataCmd : AbstractPlayfabRequestCommand<GetUserDat
         _isCloudUserData = SaveService.UserData.SaveCounter < cloud.SaveCounter;
         if (_isCloudUserData)
             SaveService.SetUserData(cloud, keepTimers: BackendDependencies.IsOldRewardsRemovalScheduled);
+    }
+
+    private void ReadStoriesData(IReadOnlyDictionary<string, UserDataRecord> data)
+    {
+        foreach (var storyName in StoryNames)
+            Read(data, storyName, value => TryApplyStoryData(storyName, value));
     }
 
     private void TryApplyStoryData(string storyName, string json)

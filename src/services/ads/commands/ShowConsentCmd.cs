@@ -20,8 +20,9 @@ public sealed class ShowConsentCmd : AbstractProgressCommand
 
         Consent.OnConsentInfoUpdateFailed += OnFailed;
         Consent.OnConsentInfoUpdateSucceeded += OnSucceeded;
+        var sdkVersion = Outside.Current.Ads.GetNativeSDKVersion();
         Consent.RequestConsentInfoUpdate(
-            new(AppodealInitializer.AppKey, IsUnderAgeToConsent: false, Sdk: "Appodeal", Outside.Current.Ads.NativeSdkVersion));
+            new(AppodealInitializer.AppKey, IsUnderAgeToConsent: false, Sdk: "Appodeal", sdkVersion));
     }
 
     private void OnSucceeded() => EndNextFrame("[Appodeal CMP] OnConsentInfoUpdateSucceeded event triggered.", NotifySuccess);
