@@ -2,17 +2,20 @@ using static Quillmere.SceneKit.Widgets;
 
 namespace Quillmere.SceneKit;
 
-/// <summary>The look that shops and wardrobes share: a sheet of controls that rises from the bottom and lifts the item on show.</summary>
+/// <summary>The look of every showcase: a sheet of controls that rises from the bottom and lifts the item on show.</summary>
 public sealed class ShowcaseView(Showcase showcase, string name)
 {
     /// <summary>The width that is free on the sheet.</summary>
     public const float Width = 9.6f;
 
     /// <summary>The width that is free between the arrows.</summary>
-    public const float CaptionWidth = Width - 2 * (ArrowSize + 0.1f);
+    public const float CaptionWidth = Width - 2 * (ArrowSize + Theme.Gap);
 
     /// <summary>The name of the label that names the item on show.</summary>
     public const string ItemName = "Item name";
+
+    /// <summary>The lift that leaves only a figure's cut edge behind the sheet.</summary>
+    public const float FigureLift = 3.3f;
 
     private const float ArrowSize = 1.2f;
     private const float Padding = 0.44f;
@@ -42,7 +45,7 @@ public sealed class ShowcaseView(Showcase showcase, string name)
     public static float FigureScale => MathF.Min(1.07f + (View.Height - Camera.DesignView.Y) * 0.06f, 1.36f);
 
     /// <summary>The caption between the two arrows.</summary>
-    public static Widget Arrows(Showcase showcase, Widget caption) => Row(0.1f,
+    public static Widget Arrows(Showcase showcase, Widget caption) => Row(
         IconButton("Previous", Icons.ArrowLeft, showcase.PreviousElement, size: ArrowSize).Out(out showcase.previousButton),
         caption,
         IconButton("Next", Icons.ArrowRight, showcase.NextElement, size: ArrowSize).Out(out showcase.nextButton));

@@ -14,6 +14,7 @@ public static class Art
     public static Sprite? PagesLarge => Load("pages-large");
     public static Sprite? PagesMedium => Load("pages-medium");
     public static Sprite? PagesSmall => Load("pages-small");
+    public static Sprite? Table => Load("table");
 
     private static Sprite? Load(string name) => Assets.BuiltIn<Sprite>($"Art/{name}");
 }

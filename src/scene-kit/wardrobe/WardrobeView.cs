@@ -35,7 +35,7 @@ public static class WardrobeView
             Backdrop = DressingRoom.Build(out wardrobe.room),
             BackdropLayer = Layers.WardrobeBackground,
             Exhibit = slot,
-            Lift = 3.3f,
+            Lift = ShowcaseView.FigureLift,
         }.Build(controls);
     }
 

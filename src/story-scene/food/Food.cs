@@ -10,6 +10,7 @@ public sealed class Food : Showcase
     public required SpriteRenderer spriteRendererFood;
     public LocalizedStoryText titleLocalized = null!;
     public ItemCaption caption = null!;
+    public Pips pips = null!;
 
     private Promise<Sprite>[] _loads = [];
     private Sprite[] usingSprites = [];
@@ -17,7 +18,8 @@ public sealed class Food : Showcase
     private int currentNumberFood;
     private LineTurn _turn = null!;
 
-    private string Change => nameSpecifications.ElementAtOrDefault(currentNumberFood) is { Length: > 0 } change ? change : StoryConsts.NONE;
+    private string Change =>
+        nameSpecifications.ElementAtOrDefault(currentNumberFood) is { Length: > 0 } change ? change : StoryConsts.NONE;
 
     public void ShowFood(string _nameFoods, string _nameSpecifications, string description)
     {
@@ -60,6 +62,7 @@ public sealed class Food : Showcase
     {
         var dish = spriteRendererFood.Sprite = usingSprites[currentNumberFood];
         caption.Show(dish.Name, Change, controller.Data);
+        pips.Show(currentNumberFood, usingSprites.Length);
     }
 
     private IEnumerator<Wait> Confirm()

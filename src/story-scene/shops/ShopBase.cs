@@ -13,6 +13,7 @@ public abstract class ShopBase : Showcase
     public required ShowUpperButtons showUpperButtons;
     public LocalizedStoryText titleLocalized = null!;
     public ItemCaption caption = null!;
+    public Pips pips = null!;
     public SceneObject buyFree = null!;
     public SceneObject buyApple = null!;
     public TextLabel applePrice = null!;
@@ -109,6 +110,7 @@ public abstract class ShopBase : Showcase
 
         var offer = _offers[currentSprite];
         caption.Show(offer.Name, MakesChange(offer) ? offer.Change : "", Data);
+        pips.Show(currentSprite, _offers.Count);
         (buyFree.Active, buyApple.Active) = (offer.Price == 0, offer.Price != 0);
         applePrice.Text = $"{ToPay(offer)}";
     }

@@ -5,7 +5,8 @@ namespace Quillmere.StoryScene;
 /// <summary>The look of the two shops and of the food choice, and the stand on which a figure is shown off.</summary>
 internal static class ShopView
 {
-    private const float ButtonWidth = 6.4f;
+    private const float RowGap = 0.28f;
+    private const float TableHeight = 12.8f;
 
     public static Shop Clothes(Controller controller, ShowUpperButtons topBar)
     {
@@ -32,13 +33,17 @@ internal static class ShopView
 
     public static Food Food(Controller controller, ShowUpperButtons topBar)
     {
-        var dish = Picture(null, new Vector2(8.2f)).At(0, 1.6f).Out(out SpriteRenderer picture);
-        var food = new SceneObject(nameof(Food)).Add(new Food { controller = controller, showUpperButtons = topBar, spriteRendererFood = picture });
-        new ShowcaseView(food, "Food screen") { Backdrop = ShowcaseView.Dusk(), Exhibit = dish, Lift = 0.6f, Folds = false }.Build(
-            Controls(
-                out food.titleLocalized,
-                ShowcaseView.Arrows(food, ItemCaption.Build(out food.caption).Out(out var caption)),
-                PrimaryButton("ui.shop.choose", food.SelectedFood, ButtonWidth).Named("Apply")));
+        var dish = Picture(null, new Vector2(8.2f)).At(0, View.Bottom + TableHeight - 2.5f).Out(out SpriteRenderer picture);
+        var table = Picture(Art.Table, new Vector2(10.8f, 14)).At(0, View.Bottom + TableHeight - 7);
+        var food = new Food { controller = controller, showUpperButtons = topBar, spriteRendererFood = picture };
+        new SceneObject(nameof(Food)).Add(food);
+
+        var controls = Column(RowGap,
+            Heading(out food.titleLocalized, out food.pips),
+            ShowcaseView.Arrows(food, ItemCaption.Build(out food.caption).Out(out var caption)),
+            PrimaryButton("ui.shop.choose", food.SelectedFood).Named("Apply"));
+        new ShowcaseView(food, "Food screen") { Backdrop = ShowcaseView.Dusk().Holding(table), Exhibit = dish, Folds = false }
+            .Build(controls);
         (food.carousel.pause, food.carousel.caption) = (0, caption);
         return food;
     }
@@ -62,19 +67,22 @@ internal static class ShopView
         var purse = Pill(new Vector2(2.5f, 0.96f)).Named("Purse").Holding(
             Icon(Icons.Apple, 0.74f).At(-0.69f, 0),
             Label(out shop.countApple, TextStyle.Strong.OnDark, 1.4f).At(0.36f, 0));
-        new ShowcaseView(shop, $"{name} screen") { Backdrop = backdrop, Exhibit = shop.protagonist.Owner, Lift = 3.3f, Badge = purse }.Build(
-            Controls(
-                out shop.titleLocalized,
-                ShowcaseView.Arrows(shop, ItemCaption.Build(out shop.caption)),
-                Group("Buttons",
-                    PrimaryButton("ui.shop.choose", apply, ButtonWidth).Named("Apply").Out(out shop.buyFree),
-                    PriceButton("ui.shop.buy", Icons.Apple, out shop.applePrice, apply, ButtonWidth).Named("Apply").Out(out shop.buyApple))));
+        var controls = Column(RowGap,
+            Heading(out shop.titleLocalized, out shop.pips),
+            ShowcaseView.Arrows(shop, ItemCaption.Build(out shop.caption)),
+            Group("Buttons",
+                PrimaryButton("ui.shop.choose", apply).Named("Apply").Out(out shop.buyFree),
+                PriceButton("ui.shop.buy", Icons.Apple, out shop.applePrice, apply).Named("Apply").Out(out shop.buyApple)));
+        new ShowcaseView(shop, $"{name} screen")
+        {
+            Backdrop = backdrop,
+            Exhibit = shop.protagonist.Owner,
+            Lift = ShowcaseView.FigureLift,
+            Badge = purse,
+        }.Build(controls);
     }
 
-    private static Widget Controls(out LocalizedStoryText title, Widget arrows, Widget button) => Column(0.2f,
-        Column(0,
-            StoryText(out title, TextStyle.Body with { Color = Theme.Muted, Font = FontStyle.Italic }, ShowcaseView.Width),
-            Picture(Art.Flourish, new Vector2(4.6f, 0.37f), Theme.Gold)),
-        arrows,
-        button);
+    private static Widget Heading(out LocalizedStoryText title, out Pips pips) => Column(0.1f,
+        StoryText(out title, TextStyle.Body with { Color = Theme.Muted, Font = FontStyle.Italic }, ShowcaseView.Width),
+        Space(Pips.Size).With(pips = new Pips()));
 }
