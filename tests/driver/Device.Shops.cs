@@ -63,7 +63,7 @@ public sealed partial class Device
     {
         var showcase = WaitForShowcase();
         Tap("Apply");
-        WaitUntil(() => !showcase.screen.Active || (showcase.IsOpen && Locate("Close") is not null), what: "the choice to be taken");
+        WaitUntil(() => !showcase.screen.Active || (showcase.IsOpen && Locate("Close") is not null), what: "the choice");
         return this;
     }
 

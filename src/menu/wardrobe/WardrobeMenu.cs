@@ -3,7 +3,7 @@ using Services.AddressablesService;
 
 namespace Quillmere.MainMenu;
 
-/// <summary>The wardrobe of the book that is picked in the library. It fetches what it shows, and saves the outfit at once.</summary>
+/// <summary>The wardrobe of the book picked in the library. It fetches what it shows, and saves the outfit at once.</summary>
 public sealed class WardrobeMenu : WardrobeBase
 {
     private const string Requester = "PrepareWardrobe";
@@ -26,14 +26,15 @@ public sealed class WardrobeMenu : WardrobeBase
 
     public static WardrobeMenu Build(Menu menu, params SceneObject[] covered)
     {
-        var figure = new SceneObject(WardrobeView.SlotName) { LocalPosition = new Vector2(0, Widgets.View.Bottom) }.Add(new ProtagonistInMenu
+        var slot = new SceneObject(WardrobeView.SlotName) { LocalPosition = new Vector2(0, Widgets.View.Bottom) };
+        var figure = slot.Add(new ProtagonistInMenu
         {
             speedShow = 6,
             speedHide = 5,
             shiftToSideVariables = [new(WidthClasses.Phone, new Vector2(0, 0.5f))],
         });
         var wardrobe = new WardrobeMenu { menu = menu, protagonistInMenu = figure, disabledObjects = covered };
-        WardrobeView.Build(new SceneObject("Menu wardrobe").Add(wardrobe), figure.Owner);
+        WardrobeView.Build(new SceneObject("Menu wardrobe").Add(wardrobe), slot);
         return wardrobe;
     }
 

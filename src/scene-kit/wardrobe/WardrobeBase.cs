@@ -15,7 +15,7 @@ public abstract class WardrobeBase : Showcase
     public PressButton resetButton = null!;
 
     /// <summary>Faces, hairstyles, dresses and accessories.</summary>
-    public Elements[] elements = [];
+    public List<Elements> elements = [];
 
     private List<SceneObject> allClothesElements = [];
     private SceneObject? _body;

@@ -52,12 +52,15 @@ public static class WardrobeView
         var page = Text(out var name, TextStyle.Strong with { FontSize = 50 }, ShowcaseView.CaptionWidth)
             .Named(ShowcaseView.ItemName).Under(names);
 
-        var number = wardrobe.elements.Length;
-        wardrobe.elements =
-        [
-            .. wardrobe.elements,
-            new() { clothType = clothType, parentElements = [mark, page], icon = icon, nameElementLocalized = name, countElements = count },
-        ];
+        var number = wardrobe.elements.Count;
+        wardrobe.elements.Add(new Elements
+        {
+            clothType = clothType,
+            parentElements = [mark, page],
+            icon = icon,
+            nameElementLocalized = name,
+            countElements = count,
+        });
         return Button(key, face, () => wardrobe.SelectedWindow(number));
     }
 }

@@ -102,7 +102,8 @@ public sealed partial class Protagonist : AnimatedValue
         shiftToSide = shiftToSideVariables.MinBy(entry => MathF.Abs(entry.sizeCamera - CameraOverview.cameraOverview)).shift;
         var view = CameraOverview.GetSize();
         var shownX = shiftToSide.X >= 0 ? view.Left + DistanceFromEdge : view.Right - DistanceFromEdge;
-        Owner.LocalPosition = startPosition = wardrobe ? new Vector2(0, view.Bottom) : new Vector2(shownX, view.Bottom) - shiftToSide;
+        startPosition = wardrobe ? new Vector2(0, view.Bottom) : new Vector2(shownX, view.Bottom) - shiftToSide;
+        Owner.LocalPosition = startPosition;
     }
 
     protected override float StepToShow() => Value + speedShow * (CONST_VALUE - Value) * FPS.deltatime;

@@ -3,7 +3,8 @@ namespace Quillmere.StoryScene;
 /// <summary>The shop in which the player picks the story's pet.</summary>
 public sealed class PetShop : ShopBase
 {
-    public IEnumerator<Wait> OpenShop(string _elementsInShop, string _price, string _skins, string _characteristics, string _title)
+    public IEnumerator<Wait> OpenShop(
+        string _elementsInShop, string _price, string _skins, string _characteristics, string _title)
     {
         var pets = Offer.Read(_elementsInShop, _price, _characteristics, _skins);
         pets.RemoveAll(pet => pet.Price != 0 && Data.HavePet && pet.Name == Data.GetPet);

@@ -15,5 +15,5 @@ public sealed class Pips : Component
         _row = Row(0.18f, [.. Enumerable.Range(0, count).Select(index => Dot(index == current))]).Under(Owner);
     }
 
-    private static Widget Dot(bool isCurrent) => Plate(new Vector2(Size), isCurrent ? Theme.Plum : Theme.Gold, cornerRadius: Size);
+    private static Widget Dot(bool isCurrent) => Plate(new Vector2(Size), isCurrent ? Theme.Plum : Theme.Gold, Size);
 }

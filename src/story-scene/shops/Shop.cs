@@ -38,18 +38,8 @@ public sealed class Shop : ShopBase
 
     protected override void OnCreate() => room.Load(controller.Resources);
 
-    protected override Promise<SceneObject[]> Load(List<Offer> offers) => controller.Resources.GetCharacter(protagonist.Owner).Then(body =>
-    {
-        _layersKept = protagonist.ShowProtagonist(body, Customer, "", 0);
-        if (_layersKept.Find(layer => layer.Name.Contains(typeClothes)) is { } replaced)
-        {
-            replaced.Active = false;
-            _layersKept.Remove(replaced);
-        }
-
-        return Promise.All(offers.Select(offer => controller.Resources.GetCharacterCloth(Customer, offer.Name, body)
-            .Then(item => item.Get<SpriteRenderer>()!.Color = Color.White)));
-    });
+    protected override Promise<SceneObject[]> Load(List<Offer> offers) =>
+        controller.Resources.GetCharacter(protagonist.Owner).Then(body => TryOn(body, offers));
 
     protected override bool IsPaid(Offer offer) =>
         minorCharacter is null ? Data.HavePaidCloth(offer.Name) : Data.HaveMinorCharacterCloth(minorCharacter, offer.Name);
@@ -73,6 +63,19 @@ public sealed class Shop : ShopBase
             if (_saveSelection)
                 Data.AddToMinorCheckWardobeByCharacter(minorCharacter, offer.Name);
         }
+    }
+
+    private Promise<SceneObject[]> TryOn(SceneObject body, List<Offer> offers)
+    {
+        _layersKept = protagonist.ShowProtagonist(body, Customer, "", 0);
+        if (_layersKept.Find(layer => layer.Name.Contains(typeClothes)) is { } replaced)
+        {
+            replaced.Active = false;
+            _layersKept.Remove(replaced);
+        }
+
+        return Promise.All(offers.Select(offer => controller.Resources.GetCharacterCloth(Customer, offer.Name, body)
+            .Then(item => item.Get<SpriteRenderer>()!.Color = Color.White)));
     }
 
     private List<Offer> OnSale(string names, string prices, string changes) =>

@@ -1,6 +1,6 @@
 namespace Quillmere.StoryScene;
 
-/// <summary>A shop inside a story: it shows its offers one at a time, charges for the one that is taken, and hands back.</summary>
+/// <summary>A shop inside a story: it shows its offers one at a time, charges for the one taken, and hands back.</summary>
 public abstract class ShopBase : Showcase
 {
     private const int ShortestCheckMs = 1500;

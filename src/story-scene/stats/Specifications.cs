@@ -25,7 +25,9 @@ public sealed class Specifications : Component
     {
         item = item.Replace(" ", "");
         var sign = item.IndexOfAny(['+', '-']);
-        return sign > 0 && int.TryParse(item.AsSpan(sign), CultureInfo.InvariantCulture, out var amount) ? (item[..sign], amount) : null;
+        return sign > 0 && int.TryParse(item.AsSpan(sign), CultureInfo.InvariantCulture, out var amount)
+            ? (item[..sign], amount)
+            : null;
     }
 
     /// <param name="_addSpecification">A list such as "Courage+1,Mara-2", or "none".</param>

@@ -55,7 +55,8 @@ public sealed class WardrobeMenuTests
         Assert.Equal("body fair", game.ShownItem);
     }
 
-    private static IStoryDataProvider State(Device game, string story) => game.Get<IStoriesService>().GetStoryByName(story)!.DataProvider;
+    private static IStoryDataProvider State(Device game, string story) =>
+        game.Get<IStoriesService>().GetStoryByName(story)!.DataProvider;
 
     private static Device Open(Device game, string story)
     {

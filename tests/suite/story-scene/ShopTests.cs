@@ -7,6 +7,7 @@ public sealed class ShopTests
 {
     private const string Gansey = "одежда gansey";
     private const string Oilskin = "одежда oilskin";
+    private const string Shawl = "одежда shawl";
     private const string Coats = $"Shop>{Gansey} , {Oilskin}>одежда>0,20>Warmth+1,Courage+2>Coats";
     private const string Cats = "PetShop>cat ginger,cat smoke,cat soot>0,10,15>ginger,smoke,soot>Courage+1,Insight+2,none>Cats";
     private const string Ending = "Author>First\nAuthor>Second";
@@ -153,8 +154,8 @@ public sealed class ShopTests
     [InlineData($"{Coats}>remember", Gansey, $"CheckWardrobe>{Oilskin}>x=other>chosen", "No")]
     [InlineData(Coats, Oilskin, $"CheckWardrobe>{Oilskin}>x=other>chosen", "No")]
     [InlineData(Coats, Oilskin, $"CheckWardrobe>{Oilskin}>x=other", "Yes")]
-    [InlineData("MinorShop>одежда shawl>одежда>0>none>Mara>Hers", "одежда shawl", "MinorCheckWardrobe>Mara>одежда shawl>x=other", "Yes")]
-    [InlineData("MinorShop>одежда shawl>одежда>0>none>Mara>Hers>no", "одежда shawl", "MinorCheckWardrobe>Mara>одежда shawl>x=other", "No")]
+    [InlineData($"MinorShop>{Shawl}>одежда>0>none>Mara>Hers", Shawl, $"MinorCheckWardrobe>Mara>{Shawl}>x=other", "Yes")]
+    [InlineData($"MinorShop>{Shawl}>одежда>0>none>Mara>Hers>no", Shawl, $"MinorCheckWardrobe>Mara>{Shawl}>x=other", "No")]
     public void The_script_branches_on_what_was_picked(string shop, string item, string check, string expected)
     {
         using var game = Play($"{shop}\n{check}\nAuthor>Yes\nlink>other\nAuthor>No", apples: 20);
@@ -171,7 +172,8 @@ public sealed class ShopTests
         Assert.Equal(["body", "одежда regatta", "прическа mara"], game.Pick("одежда regatta").SpeakerLayers);
 
         var state = game.StoryState;
-        Assert.Equal((0, 2, true), (game.Apples, state.GetRelations("Mara"), state.HaveMinorCharacterCloth("Mara", "одежда regatta")));
+        Assert.Equal((0, 2), (game.Apples, state.GetRelations("Mara")));
+        Assert.True(state.HaveMinorCharacterCloth("Mara", "одежда regatta"));
         Assert.Equal(["body fair", "прическа bob", "одежда travel"], state.GetClothesByCharacter("CharacterName"));
         Assert.Equal(["одежда travel", "одежда linen"], state.GetWardrobeDresses());
     }

@@ -78,6 +78,18 @@ public sealed class WardrobeTests
         Assert.Equal("Second", game.Apply().Line);
     }
 
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("TimerQuestion>20>1", false)]
+    public void It_opens_over_a_question_unless_a_countdown_would_answer_behind_it(string timer, bool opens)
+    {
+        using var game = Play($"{timer}\nQuestion>LeftSide>Mara>Well?>2>Yes>No>none>none>x=well");
+        Assert.Equal("Well?", game.Line);
+        game.Tap("Top bar");
+        game.Tap("Wardrobe");
+        Assert.Equal(opens, game.Find<Wardrobe>().screen.Active);
+    }
+
     [Fact]
     public void A_hero_with_no_clothes_at_all_stops_nothing()
     {
