@@ -50,19 +50,31 @@ public sealed partial class Device
     /// <summary>Puts every piece where it belongs, and stops before the check.</summary>
     public void ArrangeMiniGame()
     {
-        var game = WaitForMiniGame();
+        WaitForMiniGame();
         Tap(MiniGameReset);
+        foreach (var (from, to) in SolvingGestures())
+        {
+            if (from == to)
+                Tap(from);
+            else
+                DragAndSettle(from, to);
+        }
+    }
+
+    /// <summary>The taps and drags that solve a fresh board. Each must be made before the next is asked for.</summary>
+    public IEnumerable<(Vector2 From, Vector2 To)> SolvingGestures()
+    {
+        var game = MiniGame!;
         if (game is ControllerPuzzle { AllPuzzleTr: var tiles })
         {
-            foreach (var tile in tiles.Where(tile => !tile.IsInPlace))
-                SwapTiles(tile, tiles.Single(other => other.CurrentNumber == tile.OriginalNumber));
-            return;
+            return tiles.Where(tile => !tile.IsInPlace)
+                .SelectMany(tile => new[] { tile, tiles.Single(other => other.CurrentNumber == tile.OriginalNumber) })
+                .Select(tile => (tile.Owner.Position, tile.Owner.Position));
         }
 
         var choices = game is Tetris shapes ? PlacesOnField(shapes) : PlacesInside((ControllerSuitCase)game);
         var solution = Fit([.. choices], []) ?? throw new InvalidOperationException($"{game.MiniGameName} has no solution.");
-        foreach (var place in solution)
-            MovePiece(place.Piece, place.Position);
+        return solution.Select(place => GestureMoving(place.Piece, place.Position));
     }
 
     public void SwapTiles(PuzzleSquare first, PuzzleSquare second)
@@ -74,10 +86,15 @@ public sealed partial class Device
     /// <summary>Drags a piece so that its middle is let go at that point.</summary>
     public void MovePiece(DraggedPiece piece, Vector2 to)
     {
+        var gesture = GestureMoving(piece, to);
+        DragAndSettle(gesture.From, gesture.To);
+    }
+
+    private static (Vector2 From, Vector2 To) GestureMoving(DraggedPiece piece, Vector2 to)
+    {
         var grip = piece.Owner.ToWorld(piece.Owner.Get<Collider>()!.Boxes[0].Center);
         var lift = new Vector2(0, piece is DragObjectSuitcase ? DragObjectSuitcase.Lift : 0);
-        Drag(grip, grip + to - piece.Owner.Position - lift);
-        Step();
+        return (grip, grip + to - piece.Owner.Position - lift);
     }
 
     private static IEnumerable<Placement[]> PlacesOnField(Tetris game)
@@ -107,6 +124,12 @@ public sealed partial class Device
             .FirstOrDefault(solution => solution is not null);
 
     private static bool IsSameCell(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 0.01f;
+
+    private void DragAndSettle(Vector2 from, Vector2 to)
+    {
+        Drag(from, to);
+        Step();
+    }
 
     private void CloseMiniGame(string button)
     {

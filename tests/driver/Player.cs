@@ -60,16 +60,7 @@ public abstract partial class Player
     {
         var captioned = Labels.Where(label => label.VisibleText.Trim() == captionOrName).Select(label => label.Owner);
         var named = Root.Tree().Where(node => node.Name == captionOrName && node.OpacityInTree > 0);
-        foreach (var node in captioned.Concat(named))
-        {
-            if (node.GetInParents<Collider>() is not { } collider || collider.Owner.Get<IPointerListener>() is not Component { IsRunning: true })
-                continue;
-            var point = collider.Owner.ToWorld(collider.Boxes[0].Center);
-            if (Camera.Main.View.Contains(point) && Collider.At(point) == collider)
-                return point;
-        }
-
-        return null;
+        return captioned.Concat(named).Select(PointReaching).FirstOrDefault(point => point is not null);
     }
 
     /// <summary>Waits until the control can be reached and has come to rest, then presses it through real hit-testing.</summary>
@@ -125,9 +116,17 @@ public abstract partial class Player
         frame.Encode(file, SKEncodedImageFormat.Png, 100);
     }
 
+    internal static Vector2? PointReaching(SceneObject node)
+    {
+        if (node.GetInParents<Collider>() is not { } collider || collider.Owner.Get<IPointerListener>() is not Component { IsRunning: true })
+            return null;
+        var point = collider.Owner.ToWorld(collider.Boxes[0].Center);
+        return Camera.Main.View.Contains(point) && Collider.At(point) == collider ? point : null;
+    }
+
+    internal InvalidOperationException Failure(string what) =>
+        new($"{what}.\nScene: {Scene}\nOn screen: {string.Join(" | ", Texts)}\nErrors: {string.Join("\n", Errors.Take(5))}");
+
     private static bool IsShown(Renderer renderer) =>
         renderer is { IsRunning: true, Alpha: > 0, Owner.OpacityInTree: > 0 } && renderer.Bounds.Overlaps(Camera.Main.View);
-
-    private InvalidOperationException Failure(string what) =>
-        new($"{what}.\nScene: {Scene}\nOn screen: {string.Join(" | ", Texts)}\nErrors: {string.Join("\n", Errors.Take(5))}");
 }
