@@ -133,17 +133,13 @@ public sealed partial class Controller
     private void Play(ScriptLine line)
     {
         Turn = new LineTurn(this, line);
-        if (line.IsBlankOrComment || IsHeader(line))
+        if (line.IsBlankOrComment)
             StepOn();
         else if (CommandFor(line.Keyword) is { } command)
             Turn.Try(() => command(line));
         else
             Turn.Fail($"there is no command \"{line.Keyword}\"");
     }
-
-    // A new story's first step is counted without comments, so one above the header leaves the step on or before it.
-    private bool IsHeader(ScriptLine line) =>
-        Data is { SeasonNumber: 1, SeriesNumber: 1 } && line == AllLines.First(first => !first.IsBlankOrComment);
 
     private void StepOn() => Turn.HandBack();
 
