@@ -55,9 +55,10 @@ public sealed class ScrollBooks : Component
     public void ChangeLoadingCover(string storyName)
     {
         var story = Catalogue.Story(storyName);
+        var season = ShownSeason(story);
         coverSelectedLocalized.Set(story.VisualConfig.CoverSelection);
-        coverLoadingLocalized.Set(story.VisualConfig.GetLoadingCoverBySeason(story.DataProvider.SeasonNumber));
-        nameLoadingLocalized.Set(story.VisualConfig.GetNameLoadingBySeason(story.DataProvider.SeasonNumber));
+        coverLoadingLocalized.Set(story.VisualConfig.GetLoadingCoverBySeason(season));
+        nameLoadingLocalized.Set(story.VisualConfig.GetNameLoadingBySeason(season));
     }
 
     public void SetupUI(IStoryModel model)
@@ -68,7 +69,7 @@ public sealed class ScrollBooks : Component
         Switch(wardrobeButton, isStarted, isStarted ? wardrobeActive : wardrobeDeactive);
 
         currentSeriesLocalized.Set(() => SeriesText(model));
-        currentSeasonLocalized.Set(() => $"{"ui.menu.season_num".Localize()} {state.SeasonNumber}");
+        currentSeasonLocalized.Set(() => $"{"ui.menu.season_num".Localize()} {ShownSeason(model)}");
         descriptionSeasonLocalized.Set(model.VisualConfig.Description);
         playCaptionLocalized.Set(!model.IsCurrentSeriesAvailable() ? "ui.menu.coming_soon"
             : state.OpenPart ? "ui.menu.continue"
@@ -98,11 +99,14 @@ public sealed class ScrollBooks : Component
         OpenSelectedBook();
     }
 
+    // A story that has been read to its end stands at the start of a season that is not written yet.
+    private static int ShownSeason(IStoryModel story) => Math.Min(story.DataProvider.SeasonNumber, story.SeasonsCount);
+
     private static string SeriesText(IStoryModel story)
     {
-        // A story that has been read to its end stands one past its last series.
-        var count = story.GetSeriesCount(story.DataProvider.SeasonNumber);
-        var series = Math.Min(story.DataProvider.SeriesNumber, count);
+        var (state, season) = (story.DataProvider, ShownSeason(story));
+        var count = story.GetSeriesCount(season);
+        var series = season < state.SeasonNumber ? count : Math.Min(state.SeriesNumber, count);
         return $"{"ui.menu.series_num.part1".Localize()} {series} {"ui.menu.series_num.part2".Localize()} {count}";
     }
 

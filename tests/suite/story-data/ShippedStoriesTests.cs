@@ -28,7 +28,7 @@ public sealed class ShippedStoriesTests
                     var colors = story.GetSeriesConfig(1, 1).GetBodyColors();
                     var keys = story.GetSeriesConfig(season, series).GetContentAddresses(story.StoryNameDev, ref colors);
                     Assets.Download(keys).WaitForCompletion();
-                    Assert.Equal("", string.Join("\n", keys.Where(key => !Exists(key) && !key.Contains("/MiniGames/"))));
+                    Assert.Equal("", string.Join("\n", keys.Where(key => !Exists(key))));
                 }
             }
         }

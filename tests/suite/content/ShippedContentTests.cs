@@ -1,0 +1,103 @@
+using Quillmere.StoryScene;
+using Services.Localization;
+using static Quillmere.Tests.ShippedScript;
+
+namespace Quillmere.Tests;
+
+/// <summary>Every line of every shipped script, on the branches that no playthrough takes as well.</summary>
+public sealed class ShippedContentTests
+{
+    [Fact]
+    public void Every_jump_has_one_link_to_land_on() => AssertNone(
+        from script in All
+        let links = script.Lines.Where(line => line.Keyword == ScenarioConsts.LINK).ToLookup(line => line[1])
+        from line in script.Lines
+        from target in TargetsOf(line)
+        where links[target].Count() != 1
+        select $"{script.PlaceOf(line)}: {links[target].Count()} links are named \"{target}\"");
+
+    [Fact]
+    public void Every_key_has_one_row_in_the_shared_table_with_both_languages()
+    {
+        var rows = Directory.GetFiles(Repository.Content, "*.csv", SearchOption.AllDirectories)
+            .SelectMany(path => LocalizationTable.Rows(File.ReadAllText(path)))
+            .ToLookup(row => row[0]);
+
+        AssertNone(rows.Where(same => same.ToList() is not [[_, not "", not ""]]).Select(same => same.Key));
+        AssertNone(All.SelectMany(script => script.Lines).SelectMany(KeysOf).Where(key => !rows.Contains(key)));
+    }
+
+    [Fact]
+    public void Every_shop_has_something_free_and_a_new_player_affords_some_of_the_first_book_but_not_all()
+    {
+        using var game = new World().NewDevice().Launch();
+        var shops = All.SelectMany(script => script.Lines).Where(line => line.Keyword.EndsWith(ScenarioConsts.SHOP));
+        var dearest = All.Where(script => script.Name.StartsWith(TestStory.DeveloperName)).SelectMany(script => script.Lines)
+            .Sum(line => PricesOf(line).DefaultIfEmpty().Max());
+
+        AssertNone(shops.Where(line => !PricesOf(line).Contains(0)).Select(line => line.Text));
+        Assert.InRange(game.Apples, dearest / 3, dearest - 1);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Russian)]
+    public void Every_cover_exists_and_every_text_fits_its_bubble_button_or_toast_with_the_longest_names(SystemLanguage language)
+    {
+        using var game = new World().NewDevice();
+        game.Settings = game.Settings with { SystemLanguage = language };
+        game.LaunchToMenu().StartBook();
+        game.StoryState.CharacterName = game.StoryState.PetName = Bot.LongestName;
+
+        AssertNone(MainMenu.Catalogue.Stories.SelectMany(CoversOf).Where(key => !Assets.Exists<Sprite>(key.Localize())));
+        AssertNone(
+            from script in All
+            from line in script.Lines
+            from label in LabelsShowing(line, game.Story)
+            where label.Overflows
+            select $"{script.PlaceOf(line)}: {label.Text}");
+    }
+
+    private static void AssertNone(IEnumerable<string> faults) => Assert.True(!faults.Any(), string.Join("\n", faults));
+
+    private static IEnumerable<string> CoversOf(IStoryModel story)
+    {
+        var (visual, seasons) = (story.VisualConfig, Enumerable.Range(1, story.SeasonsCount));
+        return
+        [
+            visual.CoverDown, visual.CoverUp, visual.CoverSelection, visual.NameDown, visual.NameUp, visual.NameSelection,
+            .. seasons.Select(visual.GetLoadingCoverBySeason), .. seasons.Select(visual.GetNameLoadingBySeason),
+        ];
+    }
+
+    /// <summary>Puts the line's texts into the scene's own labels, and gives each while it holds its text.</summary>
+    private static IEnumerable<TextLabel> LabelsShowing(ScriptLine line, Controller story)
+    {
+        if (line.Keyword == ScenarioConsts.NOTIFICATION)
+        {
+            var toast = story.notifications.Owner.GetInTree<LocalizedStoryText>().Single();
+            foreach (var key in KeysOf(line))
+            {
+                toast.Set(key);
+                yield return toast.TMPText;
+            }
+        }
+
+        if (SpeechOf(line) is not var (speaker, text))
+            yield break;
+
+        var (answers, message) = (AnswersOf(line), story.MessageScr);
+        message.ShowMessage(speaker, text, Message.speakerSide.Left, null, false);
+        message.Bubble.Fit(answers.Length == 0 ? 0 : ChoiceBoard.HeightOf(answers.Length));
+        yield return message.Bubble.Line.TMPText;
+        yield return message.Bubble.Name.TMPText;
+
+        // The paid look is the narrower one, and a writer may put a price on any answer.
+        var button = story.AnswerScr.board.Items[0];
+        foreach (var answer in answers)
+        {
+            button.SetupApple(answer, 10);
+            yield return button._labelPaid.TMPText;
+        }
+    }
+}

@@ -1,0 +1,73 @@
+using Quillmere.StoryScene;
+using static Api.ScenarioConsts;
+
+namespace Quillmere.Tests;
+
+/// <summary>A script of a shipped story, read without playing it, so that no branch is missed.</summary>
+public sealed record ShippedScript(string Name, ScriptLine[] Lines)
+{
+    private const int FirstAnswer = 5;
+
+    public static IEnumerable<ShippedScript> All =>
+        Directory.GetDirectories(Repository.Content, "scripts", SearchOption.AllDirectories).SelectMany(Directory.GetFiles)
+            .Select(path => new ShippedScript(
+                Path.GetRelativePath(Repository.Content, path),
+                [.. File.ReadLines(path).Select((raw, index) => new ScriptLine(raw, index))]));
+
+    /// <summary>The links that a line may jump to.</summary>
+    public static IEnumerable<string> TargetsOf(ScriptLine line) => line.Keyword switch
+    {
+        GO_TO or RETURN => [line[1]],
+        CHECK_ANSWER_OPTION or CHECKWARDROBE or CHECK_RESULT_MINI_GAME or CheckFood => [line.Value(2)],
+        MINOR_CHECKWARDROBE => [line.Value(3)],
+        CHECK_STATS => line.List(1).Select(entry => ScriptLine.Pair(entry, '=').After),
+        NO_CHOICE => line.List(1).Select(entry => ScriptLine.Pair(entry, '^').After),
+        ILLUSION_CHOICE => [line[3], .. From(line, FirstAnswer).Select(option => ScriptLine.Pair(option, '^').After)],
+        _ => [],
+    };
+
+    /// <summary>The speaker and the text of a line that has a bubble.</summary>
+    public static (string Speaker, string Text)? SpeechOf(ScriptLine line) => line.Keyword switch
+    {
+        AUTHOR => (AUTHOR, line[1]),
+        LEFT_SIDE or RIGHT_SIDE or LEFT_SIDE_NONE or RIGHT_SIDE_NONE => (line[1], line[2]),
+        QUESTION => (line[2], line[3]),
+        ILLUSION_CHOICE => (line[2], line[4]),
+        _ => null,
+    };
+
+    public static string[] AnswersOf(ScriptLine line) => line.Keyword switch
+    {
+        QUESTION => line.Fields(FirstAnswer, line.Int(4)),
+        ILLUSION_CHOICE => [.. From(line, FirstAnswer).Select(option => ScriptLine.Pair(option, '^').Before)],
+        _ => [],
+    };
+
+    /// <summary>Every text key that a line shows.</summary>
+    public static IEnumerable<string> KeysOf(ScriptLine line) => line.Keyword switch
+    {
+        _ when SpeechOf(line) is var (speaker, text) =>
+            AnswersOf(line).Append(text.Replace("(italic) ", "")).Append(speaker)
+                .Except([AUTHOR, StoryConsts.CHARACTER_NAME, StoryConsts.PET_NAME]),
+        NOTIFICATION or ENTER_NAME or ENTER_PET_NAME or ADD_RELATIONS or SWAPDRESS or SWAPACCESSORY =>
+            From(line, 1).Except(["None"]),
+        "GameData" or ADD_CLOTHES_IN_WARDROBE => Enumerable.Range(1, line.Count - 1).SelectMany(line.List).Except(["null"]),
+        SHOP or ScenarioConsts.PetShop => [.. line.List(1), line[5]],
+        MINORSHOP => [.. line.List(1), line[6]],
+        FOOD => [.. line.List(1), line[3]],
+        _ => [],
+    };
+
+    /// <summary>The apples that a line asks for, one price to an answer or an item.</summary>
+    public static IEnumerable<int> PricesOf(ScriptLine line) => (line.Keyword switch
+    {
+        APPLE_ANSWER => line.List(1),
+        ScenarioConsts.PetShop => line.List(2),
+        SHOP or MINORSHOP => line.List(3),
+        _ => [],
+    }).Select(ScriptLine.ParseInt);
+
+    public string PlaceOf(ScriptLine line) => $"{Name} line {line.Index + 1}";
+
+    private static string[] From(ScriptLine line, int field) => line.Fields(field, line.Count - field);
+}
