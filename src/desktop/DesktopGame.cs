@@ -46,7 +46,8 @@ public sealed class DesktopGame : IDisposable
             SystemLanguage = GameWindow.SystemLanguage,
         });
         _audio = new AudioDevice(Runtime.Audio);
-        _signals = [PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop), PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop)];
+        _signals =
+            [PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop), PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop)];
         QuillmereGame.Launch(new Outside(settings.OutsideOn(server)));
         _frameStarted = Stopwatch.GetTimestamp();
     }
@@ -104,7 +105,8 @@ public sealed class DesktopGame : IDisposable
     // It takes a moment to start. The game's first requests wait for it at its socket, while the window is already up.
     private static LocalServer StartServer(string data, string content)
     {
-        var options = new LocalServerOptions(Path.Combine(data, "server"), content, TimeProvider.System) { Warn = Console.Error.WriteLine };
+        var options =
+            new LocalServerOptions(Path.Combine(data, "server"), content, TimeProvider.System) { Warn = Console.Error.WriteLine };
         var server = new LocalServer(options);
         server.StartAsync().ContinueWith(
             start => Console.Error.WriteLine($"The local server did not start: {start.Exception!.GetBaseException().Message}"),

@@ -4,7 +4,9 @@ using Quillmere.SceneKit;
 
 namespace Quillmere.Driver;
 
-/// <summary>One player's machine: a data folder on which the real game is launched headless, quit or killed, and launched again.</summary>
+/// <summary>
+/// One player's machine: a data folder on which the real game is launched headless, quit or killed, and launched again.
+/// </summary>
 public sealed partial class Device : Player, IDisposable
 {
     private HeadlessHost? _host;
@@ -30,7 +32,9 @@ public sealed partial class Device : Player, IDisposable
     }
 
     /// <summary>Starts the game and runs it until the services stand and start-up has begun.</summary>
-    /// <param name="prepare">Runs with the engine up and before the game: the place to set preferences or swap a stand-in.</param>
+    /// <param name="prepare">
+    /// Runs with the engine up and before the game: the place to set preferences or swap a stand-in.
+    /// </param>
     public Device Launch(Action<Outside>? prepare = null)
     {
         Kill();

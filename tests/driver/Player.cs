@@ -24,20 +24,23 @@ public abstract partial class Player
 
     /// <summary>Every error and exception logged in this run.</summary>
     public List<string> Errors =>
-        [.. Host.Log.Where(line => line.Kind is LogKind.Error or LogKind.Exception or LogKind.Assert).Select(line => line.Message)];
+        [.. Host.Log.Where(
+            line => line.Kind is LogKind.Error or LogKind.Exception or LogKind.Assert).Select(line => line.Message)];
 
     public bool Logged(string text) => Host.Log.Exists(line => line.Message.Contains(text));
 
     public bool Sees(string text) => Labels.Any(label => label.VisibleText.Contains(text));
 
     /// <summary>The first component of a type, active or not.</summary>
-    public T Find<T>() => Root.GetInTree<T>(includeInactive: true).FirstOrDefault() ?? throw Failure($"There is no {typeof(T).Name}");
+    public T Find<T>() =>
+        Root.GetInTree<T>(includeInactive: true).FirstOrDefault() ?? throw Failure($"There is no {typeof(T).Name}");
 
     public void Step(float seconds = HeadlessHost.FrameSeconds) => Host.Step(seconds);
 
     public void Wait(float seconds) => Host.Run(seconds);
 
-    public void WaitUntil(Func<bool> condition, float seconds = Patience, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void WaitUntil(
+        Func<bool> condition, float seconds = Patience, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var frames = seconds / HeadlessHost.FrameSeconds; !condition(); frames--)
         {
@@ -67,7 +70,8 @@ public abstract partial class Player
     public void Tap(string captionOrName)
     {
         Vector2? point = null;
-        WaitUntil(() => point == (point = Locate(captionOrName)) && point is not null, what: $"a control \"{captionOrName}\" to press");
+        WaitUntil(() => point == (point = Locate(captionOrName))
+            && point is not null, what: $"a control \"{captionOrName}\" to press");
         Tap(point!.Value);
     }
 
@@ -118,7 +122,8 @@ public abstract partial class Player
 
     internal static Vector2? PointReaching(SceneObject node)
     {
-        if (node.GetInParents<Collider>() is not { } collider || collider.Owner.Get<IPointerListener>() is not Component { IsRunning: true })
+        if (node.GetInParents<Collider>() is not { } collider
+            || collider.Owner.Get<IPointerListener>() is not Component { IsRunning: true })
             return null;
         var point = collider.Owner.ToWorld(collider.Boxes[0].Center);
         return Camera.Main.View.Contains(point) && Collider.At(point) == collider ? point : null;

@@ -39,7 +39,8 @@ public sealed class World : IDisposable
             ContentAddress = new Uri(Server.Address, "content/"),
             RandomSeed = 1,
         };
-        var outside = new OutsideSettings { BackendAddress = Server.Address, CheckAddress = new Uri(Server.Address, "check_file") };
+        var outside =
+            new OutsideSettings { BackendAddress = Server.Address, CheckAddress = new Uri(Server.Address, "check_file") };
         _devices.Add(new Device(this, settings, outside));
         return _devices[^1];
     }

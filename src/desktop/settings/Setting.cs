@@ -40,12 +40,16 @@ internal sealed class Setting(PropertyInfo property)
     private object? TryParse(string text) => _type switch
     {
         { IsEnum: true } => char.IsLetter(text[0]) && Enum.TryParse(_type, text, ignoreCase: true, out var value) ? value : null,
-        _ when _type == typeof(Uri) => Uri.TryCreate(text, UriKind.Absolute, out var url) && url.Scheme is "http" or "https" ? url : null,
+        _ when _type == typeof(Uri) =>
+            Uri.TryCreate(text, UriKind.Absolute, out var url) && url.Scheme is "http" or "https" ? url : null,
         _ when _type == typeof(bool) => bool.TryParse(text, out var flag) ? flag : null,
         _ when _type == typeof(WindowSize) =>
-            text.Split('x').Select(Side).ToList() is [> 0 and var width, > 0 and var height] ? new WindowSize(width, height) : null,
+            text.Split('x').Select(Side).ToList() is [> 0 and var width, > 0 and var height]
+                ? new WindowSize(width, height)
+                : null,
         _ => text,
     };
 
-    private static int Side(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var side) && side is >= 100 and <= 8192 ? side : 0;
+    private static int Side(string text) =>
+        int.TryParse(text, CultureInfo.InvariantCulture, out var side) && side is >= 100 and <= 8192 ? side : 0;
 }

@@ -40,7 +40,8 @@ public static class SettingsReader
         return settings;
     }
 
-    private static bool IsFileSwitch(KeyValuePair<string, string?> pair) => pair.Key.Equals(FileSwitch, StringComparison.OrdinalIgnoreCase);
+    private static bool IsFileSwitch(KeyValuePair<string, string?> pair) =>
+        pair.Key.Equals(FileSwitch, StringComparison.OrdinalIgnoreCase);
 
     private static IEnumerable<KeyValuePair<string, string?>> FromFile(string? named)
     {

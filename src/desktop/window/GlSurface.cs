@@ -71,5 +71,6 @@ internal sealed unsafe class GlSurface : WindowSurface
     }
 
     // GLX answers any name with an address, and Skia would call EGL functions that are not there.
-    private static nint FindFunction(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+    private static nint FindFunction(string name) =>
+        name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
 }

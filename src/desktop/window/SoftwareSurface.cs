@@ -16,7 +16,8 @@ internal sealed unsafe class SoftwareSurface(WindowSize size) : WindowSurface(Op
         {
             _frame?.Dispose();
             _frameSize = PixelSize;
-            _frame = SKSurface.Create(new SKImageInfo(_frameSize.Width, _frameSize.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            _frame =
+                SKSurface.Create(new SKImageInfo(_frameSize.Width, _frameSize.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         }
 
         return _frame?.Canvas;
@@ -25,7 +26,8 @@ internal sealed unsafe class SoftwareSurface(WindowSize size) : WindowSurface(Op
     public override void EndFrame()
     {
         using var pixels = _frame!.PeekPixels();
-        var frame = SDL_CreateSurfaceFrom(pixels.Width, pixels.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888, pixels.GetPixels(), pixels.RowBytes);
+        var frame = SDL_CreateSurfaceFrom(
+            pixels.Width, pixels.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888, pixels.GetPixels(), pixels.RowBytes);
         SDL_BlitSurface(frame, null, SDL_GetWindowSurface(Window), null);
         SDL_DestroySurface(frame);
         SDL_UpdateWindowSurface(Window);

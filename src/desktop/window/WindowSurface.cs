@@ -30,5 +30,6 @@ internal abstract unsafe class WindowSurface : IDisposable
 
     protected static SDL_Window* CreateWindow(WindowSize size, SDL_WindowFlags flags) => SDL_CreateWindow(
         "Quillmere", size.Width, size.Height,
-        flags | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        flags | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
 }

@@ -15,11 +15,14 @@ internal sealed class AssetDecoder(string key, Dictionary<string, byte[]> files)
         if (type == typeof(TextAsset))
             return new TextAsset(name, new StreamReader(new MemoryStream(files.Values.First())).ReadToEnd());
 
-        var sprites = files.Keys.Where(FileIndex.IsPicture).DistinctBy(FileIndex.StemOf).ToDictionary(FileIndex.StemOf, ReadSprite);
+        var sprites =
+            files.Keys.Where(FileIndex.IsPicture).DistinctBy(FileIndex.StemOf).ToDictionary(FileIndex.StemOf, ReadSprite);
         if (type == typeof(Sprite))
             return sprites[_path];
         var atlas = new SpriteAtlas(name, sprites.Values);
-        return type == typeof(SpriteAtlas) ? atlas : new Template(key, name, sprites.GetValueOrDefault(_path), atlas, ReadSettings(_path));
+        return type == typeof(SpriteAtlas)
+            ? atlas
+            : new Template(key, name, sprites.GetValueOrDefault(_path), atlas, ReadSettings(_path));
     }
 
     private Sprite ReadSprite(string file)

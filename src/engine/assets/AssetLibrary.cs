@@ -17,7 +17,9 @@ internal sealed class AssetLibrary(Runtime runtime) : IDisposable
         if (!_kept.TryGetValue((key, typeof(T)), out var asset))
         {
             var files = _builtIn.Index.Locate(key, typeof(T));
-            _kept[(key, typeof(T))] = asset = files.Count == 0 ? null : Decode(key, typeof(T), files, files.Select(_builtIn.Read));
+            _kept[(key, typeof(T))] = asset = files.Count == 0
+                ? null
+                : Decode(key, typeof(T), files, files.Select(_builtIn.Read));
         }
 
         return (T?)asset;
@@ -94,7 +96,9 @@ internal sealed class AssetLibrary(Runtime runtime) : IDisposable
             throw new AssetException(key, "it did not arrive", error);
         }
 
-        var asset = files.Count > 0 ? Decode(key, type, files, contents) : throw new AssetException(key, "there is no such asset");
+        var asset = files.Count > 0
+            ? Decode(key, type, files, contents)
+            : throw new AssetException(key, "there is no such asset");
         if (scale > 0)
             asset.Prepare(scale);
         return asset;

@@ -22,7 +22,9 @@ public static class Assets
 
     public static void AddTemplateKind(TemplateKind kind) => Kinds.Value.Add(kind);
 
-    /// <summary>An asset of the "app" content folder, loaded at once and kept for the run. None if there is no such file.</summary>
+    /// <summary>
+    /// An asset of the "app" content folder, loaded at once and kept for the run. None if there is no such file.
+    /// </summary>
     public static T? BuiltIn<T>(string key) where T : Asset => Library.Value.BuiltIn<T>(key);
 
     /// <summary>Whether the key is built in, or in the catalogue as far as that has arrived.</summary>
@@ -39,7 +41,8 @@ public static class Assets
     public static AssetOperation<SceneObject> Instantiate(string key, SceneObject? parent)
     {
         var lease = Library.Value.Acquire(key, typeof(Template));
-        return new AssetOperation<SceneObject>().Follow(lease.Loading, () => Build((Template)Library.Value.Collect(lease), parent));
+        return new AssetOperation<SceneObject>()
+            .Follow(lease.Loading, () => Build((Template)Library.Value.Collect(lease), parent));
     }
 
     public static void Release(object asset) => Library.Value.Release(asset);
@@ -102,5 +105,6 @@ public static class Assets
 
     private static TemplateKind? KindOf(Template template) => template.Kind is null
         ? Kinds.Value.Find(kind => kind.IsDefaultFor?.Invoke(template.Key) == true)
-        : Kinds.Value.Find(kind => kind.Name == template.Kind) ?? throw new InvalidDataException($"there is no kind \"{template.Kind}\"");
+        : Kinds.Value.Find(kind => kind.Name == template.Kind)
+            ?? throw new InvalidDataException($"there is no kind \"{template.Kind}\"");
 }

@@ -11,6 +11,8 @@ internal sealed class BuiltInFiles(string folder)
     public byte[] Read(string file)
     {
         var path = Path.Combine(folder, file);
-        return new FileInfo(path).Length <= FileIndex.LargestFile ? File.ReadAllBytes(path) : throw new InvalidDataException("it is too large");
+        return new FileInfo(path).Length <= FileIndex.LargestFile
+            ? File.ReadAllBytes(path)
+            : throw new InvalidDataException("it is too large");
     }
 }

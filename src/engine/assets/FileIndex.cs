@@ -1,6 +1,8 @@
 namespace Quillmere.Engine;
 
-/// <summary>Knows which files make up the asset behind a key. Only listed files are ever opened, so no key leads outside.</summary>
+/// <summary>
+/// Knows which files make up the asset behind a key. Only listed files are ever opened, so no key leads outside.
+/// </summary>
 internal sealed class FileIndex(IReadOnlyCollection<string> files)
 {
     public const int LargestFile = 64 * 1024 * 1024;
@@ -21,10 +23,14 @@ internal sealed class FileIndex(IReadOnlyCollection<string> files)
     {
         if (key.EndsWith(']') && key.LastIndexOf('[') is var open and >= 0)
             return $"{PathOf(key[..open])}/{key[(open + 1)..^1]}";
-        return KeySuffixes.FirstOrDefault(suffix => key.EndsWith(suffix, StringComparison.Ordinal)) is { } end ? key[..^end.Length] : key;
+        return KeySuffixes.FirstOrDefault(suffix => key.EndsWith(suffix, StringComparison.Ordinal)) is { } end
+            ? key[..^end.Length]
+            : key;
     }
 
-    /// <summary>The files needed to load the key as that type, or as any type when none is given. Empty if it cannot be.</summary>
+    /// <summary>
+    /// The files needed to load the key as that type, or as any type when none is given. Empty if it cannot be.
+    /// </summary>
     public List<string> Locate(string key, Type? type)
     {
         var path = PathOf(key);

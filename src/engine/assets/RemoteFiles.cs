@@ -13,7 +13,8 @@ internal sealed class RemoteFiles(Uri address, string cacheFolder, CancellationT
     private static readonly TimeSpan LongestSilence = TimeSpan.FromSeconds(15);
     private static readonly TimeSpan LongestRequest = TimeSpan.FromMinutes(5);
 
-    private readonly HttpClient _http = new(new SocketsHttpHandler { UseProxy = !address.IsLoopback }) { Timeout = LongestSilence };
+    private readonly HttpClient _http =
+        new(new SocketsHttpHandler { UseProxy = !address.IsLoopback }) { Timeout = LongestSilence };
     private readonly ConcurrentDictionary<string, object> _cacheGates = new();
     private readonly Lock _catalogueGate = new();
     private Task<FileIndex>? _catalogue;
@@ -37,7 +38,8 @@ internal sealed class RemoteFiles(Uri address, string cacheFolder, CancellationT
         var missing = Missing(files).ToList();
         var (total, arrived) = (missing.Sum(entry => entry.Size), 0L);
         var gate = new Lock();
-        await Parallel.ForEachAsync(missing, new ParallelOptions { MaxDegreeOfParallelism = ParallelDownloads }, async (entry, _) =>
+        var options = new ParallelOptions { MaxDegreeOfParallelism = ParallelDownloads };
+        await Parallel.ForEachAsync(missing, options, async (entry, _) =>
             await FetchAsync(entry, bytes =>
             {
                 lock (gate)
@@ -56,7 +58,8 @@ internal sealed class RemoteFiles(Uri address, string cacheFolder, CancellationT
         try
         {
             var entries = JsonSerializer.Deserialize<Entry?[]>(bytes, JsonSerializerOptions.Web) ?? [];
-            _entries = entries.OfType<Entry>().Where(entry => entry.IsSound).DistinctBy(entry => entry.Key).ToDictionary(entry => entry.Key);
+            _entries = entries.OfType<Entry>().Where(entry => entry.IsSound).DistinctBy(entry => entry.Key)
+                .ToDictionary(entry => entry.Key);
             return new FileIndex(_entries.Keys);
         }
         catch (JsonException error)
@@ -70,7 +73,8 @@ internal sealed class RemoteFiles(Uri address, string cacheFolder, CancellationT
         try
         {
             var file = new FileInfo(Path.Combine(cacheFolder, entry.Sha256));
-            return file.Exists && file.Length == entry.Size && File.ReadAllBytes(file.FullName) is var bytes && entry.Matches(bytes) ? bytes : null;
+            var bytes = file.Exists && file.Length == entry.Size ? File.ReadAllBytes(file.FullName) : null;
+            return bytes is not null && entry.Matches(bytes) ? bytes : null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -119,7 +123,8 @@ internal sealed class RemoteFiles(Uri address, string cacheFolder, CancellationT
 
             return content.ToArray();
         }
-        catch (Exception error) when (error is HttpRequestException or IOException or OperationCanceledException or TimeoutException)
+        catch (Exception error)
+            when (error is HttpRequestException or IOException or OperationCanceledException or TimeoutException)
         {
             throw new RemoteDownloadException(file, error.Message, error);
         }
@@ -132,6 +137,7 @@ internal sealed class RemoteFiles(Uri address, string cacheFolder, CancellationT
             Size >= 0 && Sha256 is { Length: 64 } && Sha256.All(char.IsAsciiHexDigit)
             && Key?.Split('/', '\\').All(segment => segment is not ("" or "." or "..")) == true;
 
-        public bool Matches(byte[] bytes) => Convert.ToHexString(SHA256.HashData(bytes)).Equals(Sha256, StringComparison.OrdinalIgnoreCase);
+        public bool Matches(byte[] bytes) =>
+            Convert.ToHexString(SHA256.HashData(bytes)).Equals(Sha256, StringComparison.OrdinalIgnoreCase);
     }
 }

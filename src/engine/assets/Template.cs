@@ -42,6 +42,8 @@ public sealed class Template : Asset
 }
 
 /// <summary>One entry of the closed list of things that a template can be.</summary>
-/// <param name="Build">Adds components to the new object, which already has a sprite renderer if the template has a picture.</param>
+/// <param name="Build">
+/// Adds components to the new object, which already has a sprite renderer if the template has a picture.
+/// </param>
 /// <param name="IsDefaultFor">Claims, by key, the templates that name no kind. The first kind that claims one gets it.</param>
 public sealed record TemplateKind(string Name, Action<SceneObject, Template> Build, Func<string, bool>? IsDefaultFor = null);

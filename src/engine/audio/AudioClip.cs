@@ -14,7 +14,8 @@ public sealed class AudioClip : Asset
         using var decoder = Open();
         Length = (float)decoder.Frames / decoder.SampleRate;
         if (decoder is not { Channels: 1 or 2, SampleRate: >= 4000 and <= 192_000 } || Length is not (> 0 and <= LongestSeconds))
-            throw new InvalidDataException("a sound must be mono or stereo, at a usual sample rate, and at most half an hour long");
+            throw new InvalidDataException(
+                "a sound must be mono or stereo, at a usual sample rate, and at most half an hour long");
     }
 
     /// <summary>In seconds.</summary>

@@ -13,7 +13,9 @@ public sealed class AudioOutput
 
     public bool IsPaused { get; set; }
 
-    /// <summary>Fills the buffer with interleaved stereo samples. Called from one thread, which need not be the main one.</summary>
+    /// <summary>
+    /// Fills the buffer with interleaved stereo samples. Called from one thread, which need not be the main one.
+    /// </summary>
     public void Mix(Span<float> buffer)
     {
         buffer.Clear();

@@ -5,8 +5,10 @@ namespace Quillmere.Engine;
 /// <summary>The running application and the device it runs on.</summary>
 public static class App
 {
-    private static readonly PerRun<string> StoredDeviceId = new(() => StoredId.ReadOrCreate(Path.Combine(DataFolder, "device-id")));
-    private static readonly PerRun<Random> Generator = new(() => Settings.RandomSeed is { } seed ? new Random(seed) : new Random());
+    private static readonly PerRun<string> StoredDeviceId =
+        new(() => StoredId.ReadOrCreate(Path.Combine(DataFolder, "device-id")));
+    private static readonly PerRun<Random> Generator =
+        new(() => Settings.RandomSeed is { } seed ? new Random(seed) : new Random());
 
     public static string Version { get; } = typeof(App).Assembly.GetName().Version!.ToString(3);
 

@@ -12,7 +12,8 @@ public sealed class PerRun<T>(Func<T>? initial = null)
     }
 
     private Box Slot =>
-        (Box)Runtime.Current.Values.Slots.GetOrAdd(this, static (_, create) => new Box(create is null ? default! : create()), initial);
+        (Box)Runtime.Current.Values.Slots.GetOrAdd(
+            this, static (_, create) => new Box(create is null ? default! : create()), initial);
 
     private sealed class Box(T value) : IDisposable
     {

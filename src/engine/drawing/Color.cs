@@ -37,7 +37,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
         }
 
         var digits = text.Length is 4 or 5 ? string.Concat(text.Skip(1).Select(digit => new string(digit, 2))) : text[1..];
-        if (digits.Length is not (6 or 8) || !uint.TryParse(digits.PadRight(8, 'F'), NumberStyles.AllowHexSpecifier, null, out var rgba))
+        if (digits.Length is not (6 or 8)
+            || !uint.TryParse(digits.PadRight(8, 'F'), NumberStyles.AllowHexSpecifier, null, out var rgba))
             return false;
         color = FromHex(rgba >> 8).WithAlphaByte((byte)rgba);
         return true;

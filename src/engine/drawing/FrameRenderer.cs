@@ -134,7 +134,8 @@ internal sealed class FrameRenderer
     }
 
     private record struct Item(
-        Renderer Renderer, Matrix3x2 ToWorld, Rect Bounds, float Opacity, Depth Depth, int Sequence, Rect Clip, SpriteGroup? Group);
+        Renderer Renderer, Matrix3x2 ToWorld, Rect Bounds, float Opacity, Depth Depth, int Sequence, Rect Clip,
+        SpriteGroup? Group);
 }
 
 internal static class MatrixExtensions

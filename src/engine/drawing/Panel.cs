@@ -34,12 +34,14 @@ public sealed class Panel : Renderer
             using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, spread / 2);
             paint.MaskFilter = blur;
             paint.Color = Color.Black.ToSkia(0.45f * alpha * alpha);
-            canvas.DrawRoundRect(box with { Top = box.Top + spread / 3, Bottom = box.Bottom + spread / 3 }, radius, radius, paint);
+            canvas.DrawRoundRect(
+                box with { Top = box.Top + spread / 3, Bottom = box.Bottom + spread / 3 }, radius, radius, paint);
             paint.MaskFilter = null;
         }
 
         using var shader = Gradient is var (top, bottom)
-            ? SKShader.CreateLinearGradient(new(0, box.Top), new(0, box.Bottom), [top.ToSkia(), bottom.ToSkia()], SKShaderTileMode.Clamp)
+            ? SKShader.CreateLinearGradient(
+                new(0, box.Top), new(0, box.Bottom), [top.ToSkia(), bottom.ToSkia()], SKShaderTileMode.Clamp)
             : null;
         paint.Shader = shader;
         paint.Color = Color.ToSkia(context.Opacity);
@@ -54,6 +56,7 @@ public sealed class Panel : Renderer
         paint.IsStroke = true;
         paint.StrokeWidth = inset * 2;
         paint.Color = EdgeColor.ToSkia(alpha);
-        canvas.DrawRoundRect(SKRect.Inflate(box, -inset, -inset), MathF.Max(0, radius - inset), MathF.Max(0, radius - inset), paint);
+        canvas.DrawRoundRect(
+            SKRect.Inflate(box, -inset, -inset), MathF.Max(0, radius - inset), MathF.Max(0, radius - inset), paint);
     }
 }

@@ -37,7 +37,8 @@ public sealed class ParticleEmitter : Renderer
 
     public bool IsPlaying => _particles.Length > 0;
 
-    public override Rect LocalBounds => Rect.Around(Vector2.Zero, Area + 2 * Lifetime * (Vector2.Abs(Velocity) + new Vector2(Scatter)));
+    public override Rect LocalBounds =>
+        Rect.Around(Vector2.Zero, Area + 2 * Lifetime * (Vector2.Abs(Velocity) + new Vector2(Scatter)));
 
     public void Play()
     {
@@ -50,7 +51,8 @@ public sealed class ParticleEmitter : Renderer
     {
         var paint = context.Paint;
         paint.StrokeCap = Streak > 0 ? SKStrokeCap.Butt : SKStrokeCap.Round;
-        var color = new Color(ParticleColor.R * Color.R, ParticleColor.G * Color.G, ParticleColor.B * Color.B, ParticleColor.A * Alpha);
+        var color =
+            new Color(ParticleColor.R * Color.R, ParticleColor.G * Color.G, ParticleColor.B * Color.B, ParticleColor.A * Alpha);
         var toPixels = new Vector2(1, -1) * Camera.PixelsPerUnit;
         foreach (var particle in _particles)
         {

@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Quillmere.Engine;
 
-/// <summary>A picture's pixels at one scale, without its empty margins: a face is a small patch on a figure-sized canvas.</summary>
+/// <summary>
+/// A picture's pixels at one scale, without its empty margins: a face is a small patch on a figure-sized canvas.
+/// </summary>
 internal sealed class Raster : IDisposable
 {
     public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
@@ -41,7 +43,8 @@ internal sealed class Raster : IDisposable
             used = SKRectI.Intersect(SKRectI.Inflate(used.Standardized, 1, 1), SKRectI.Create(width, height));
             using var whole = bitmap.PeekPixels();
             using var part = whole.ExtractSubset(used);
-            var share = new SKRect((float)used.Left / width, (float)used.Top / height, (float)used.Right / width, (float)used.Bottom / height);
+            var share = new SKRect(
+                (float)used.Left / width, (float)used.Top / height, (float)used.Right / width, (float)used.Bottom / height);
             return new Raster(SKImage.FromPixelCopy(part), share, scale);
         }
     }

@@ -1,6 +1,8 @@
 namespace Quillmere.Engine;
 
-/// <summary>Cuts the shape of a sprite out of, or into, the sprites that ask for it with a <see cref="MaskInteraction"/>.</summary>
+/// <summary>
+/// Cuts the shape of a sprite out of, or into, the sprites that ask for it with a <see cref="MaskInteraction"/>.
+/// </summary>
 public sealed class SpriteMask : Component
 {
     /// <summary>The shape. It lies where a sprite renderer on the same object would draw it.</summary>
@@ -12,7 +14,8 @@ public sealed class SpriteMask : Component
     /// <summary>The mask reaches sprites above <c>Back</c> and up to <c>Front</c>. None means all of them.</summary>
     public (Depth Back, Depth Front)? Range { get; set => SetVisible(ref field, value); }
 
-    internal Rect PictureBounds => Owner.Get<SpriteRenderer>()?.PictureBounds(Sprite!) ?? SpriteRenderer.BoxOf(Sprite!, Sprite!.Size);
+    internal Rect PictureBounds =>
+        Owner.Get<SpriteRenderer>()?.PictureBounds(Sprite!) ?? SpriteRenderer.BoxOf(Sprite!, Sprite!.Size);
 
     internal bool Reaches(Depth depth) => Range is not { } range || (depth > range.Back && depth <= range.Front);
 }

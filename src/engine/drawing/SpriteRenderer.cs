@@ -71,7 +71,9 @@ public sealed class SpriteRenderer : Renderer
         paint.Color = Color.White.ToSkia(Alpha * context.Opacity);
         paint.IsAntialias = Owner.Rotation != 0;
 
-        var stretch = Fit == SpriteFit.NineSlice ? 1 : MathF.Max(whole.Width / sprite.PixelSize.X, whole.Height / sprite.PixelSize.Y);
+        var stretch = Fit == SpriteFit.NineSlice
+            ? 1
+            : MathF.Max(whole.Width / sprite.PixelSize.X, whole.Height / sprite.PixelSize.Y);
         var raster = sprite.Picture.RasterFor(context.Scale * stretch);
         if (Fit == SpriteFit.NineSlice)
             DrawSlices(context, raster, sprite, whole);
@@ -95,7 +97,8 @@ public sealed class SpriteRenderer : Renderer
         {
             var (y, x) = Math.DivRem(slice, 3);
             var from = toRaster.MapRect(new SKRect(fromX[x], fromY[y], fromX[x + 1], fromY[y + 1]));
-            context.Canvas.DrawImage(raster.Image, from, new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]), Raster.Smooth, context.Paint);
+            context.Canvas.DrawImage(
+                raster.Image, from, new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]), Raster.Smooth, context.Paint);
         }
     }
 }

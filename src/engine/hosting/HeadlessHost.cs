@@ -19,7 +19,9 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     public string Clipboard { get; set; } = "";
 
-    /// <summary>Whether each frame first lets downloads, requests and disk reads finish, so that they take no game time.</summary>
+    /// <summary>
+    /// Whether each frame first lets downloads, requests and disk reads finish, so that they take no game time.
+    /// </summary>
     public bool WaitsForWork { get; set; } = true;
 
     public List<string> OpenedLinks { get; } = [];

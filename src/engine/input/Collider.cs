@@ -1,6 +1,8 @@
 namespace Quillmere.Engine;
 
-/// <summary>The area in which an object is touched. The topmost collider gets the pointer, even if nothing there listens.</summary>
+/// <summary>
+/// The area in which an object is touched. The topmost collider gets the pointer, even if nothing there listens.
+/// </summary>
 public sealed class Collider : Component
 {
     public Collider(Vector2 size)
@@ -30,7 +32,8 @@ public sealed class Collider : Component
             if (!node.Active || (node.Get<ClipArea>() is { IsRunning: true } clip && !clip.Bounds.Contains(point)))
                 return;
             depth = node.DepthUnder(depth);
-            if (depth >= top.Depth && node.Get<Collider>() is { IsRunning: true, TakesPointer: true } collider && collider.Contains(point))
+            if (depth >= top.Depth && node.Get<Collider>() is { IsRunning: true, TakesPointer: true } collider
+                && collider.Contains(point))
                 top = (collider, depth);
             foreach (var child in node.Children)
                 Search(child, depth);

@@ -39,5 +39,6 @@ internal sealed class ContactTracker
     }
 
     private static void Tell(Collider collider, Collider other, bool touching) =>
-        collider.Owner.Send<IContactListener>(touching ? listener => listener.OnContactBegan(other) : listener => listener.OnContactEnded(other));
+        collider.Owner.Send<IContactListener>(
+            touching ? listener => listener.OnContactBegan(other) : listener => listener.OnContactEnded(other));
 }

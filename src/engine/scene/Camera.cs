@@ -31,7 +31,9 @@ public sealed class Camera
         }
     }
 
-    /// <summary>When set, the camera has a lens: this vertical angle, in degrees, decides how much of the flat world it sees.</summary>
+    /// <summary>
+    /// When set, the camera has a lens: this vertical angle, in degrees, decides how much of the flat world it sees.
+    /// </summary>
     public float? FieldOfView
     {
         get;

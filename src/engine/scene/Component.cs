@@ -1,6 +1,8 @@
 namespace Quillmere.Engine;
 
-/// <summary>A behaviour or a look attached to a <see cref="SceneObject"/>. An exception in a callback is logged, and the frame goes on.</summary>
+/// <summary>
+/// A behaviour or a look attached to a <see cref="SceneObject"/>. An exception in a callback is logged, and the frame goes on.
+/// </summary>
 public abstract class Component
 {
     /// <summary>The object that carries this component.</summary>
@@ -29,7 +31,9 @@ public abstract class Component
 
     internal bool IsListed { get; set; }
 
-    /// <summary>Runs the routine up to its first wait. It goes on until it ends, is stopped, or this component is destroyed.</summary>
+    /// <summary>
+    /// Runs the routine up to its first wait. It goes on until it ends, is stopped, or this component is destroyed.
+    /// </summary>
     public void StartRoutine(IEnumerator<Wait> routine) => Owner.Runtime.Routines.Start(this, routine, Owner.Runtime.Clock);
 
     public void StopRoutine(IEnumerator<Wait> routine) => Owner.Runtime.Routines.Stop(this, routine);

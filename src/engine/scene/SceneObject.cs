@@ -1,6 +1,8 @@
 namespace Quillmere.Engine;
 
-/// <summary>A node of the scene tree: a name, a place in the world and the components that give it a look and a behaviour.</summary>
+/// <summary>
+/// A node of the scene tree: a name, a place in the world and the components that give it a look and a behaviour.
+/// </summary>
 public sealed partial class SceneObject
 {
     private readonly List<SceneObject> _children = [];

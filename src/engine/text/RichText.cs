@@ -83,5 +83,6 @@ internal record struct Symbol(int CodePoint, FontStyle Style, Color? Color, Spri
     public const float SpriteSize = 1.15f;
 
     /// <summary>The width as a share of the font size.</summary>
-    public readonly float Advance => CodePoint == '\n' ? 0 : Sprite is null ? Font.Of(Style).Glyph(CodePoint).Advance : SpriteSize;
+    public readonly float Advance =>
+        CodePoint == '\n' ? 0 : Sprite is null ? Font.Of(Style).Glyph(CodePoint).Advance : SpriteSize;
 }

@@ -82,7 +82,9 @@ public sealed class TextLabel : Renderer
                 box.Left + (box.Width - width) * Align switch { TextAlign.Left => 0, TextAlign.Right => 1, _ => 0.5f },
                 top + layout.LineHeight / 2);
             for (int next = start, last = Math.Min(end, MaxVisibleCharacters); next < last;)
-                next = layout.Symbols[next].Sprite is null ? DrawRun(context, next, last, ref pen) : DrawSprite(context, next, ref pen);
+                next = layout.Symbols[next].Sprite is null
+                    ? DrawRun(context, next, last, ref pen)
+                    : DrawSprite(context, next, ref pen);
             top += layout.LineHeight;
         }
     }
@@ -116,7 +118,8 @@ public sealed class TextLabel : Renderer
     {
         var sprite = Layout.Symbols[index].Sprite!;
         var side = Layout.FontSize * Symbol.SpriteSize;
-        var box = SKRect.Create(pen.X, pen.Y - side / 2, side, side).AspectFit(new SKSize(sprite.PixelSize.X, sprite.PixelSize.Y));
+        var box =
+            SKRect.Create(pen.X, pen.Y - side / 2, side, side).AspectFit(new SKSize(sprite.PixelSize.X, sprite.PixelSize.Y));
         var raster = sprite.Picture.RasterFor(context.Scale * box.Width / sprite.PixelSize.X);
         context.Paint.Color = Color.White.ToSkia(Alpha * context.Opacity);
         context.Canvas.DrawImage(raster.Image, raster.PlaceIn(box), Raster.Smooth, context.Paint);

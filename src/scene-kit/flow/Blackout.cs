@@ -25,7 +25,8 @@ public sealed class Blackout(Animator animator) : Component
     {
         var sheet = Backdrop(Color.Black).Hidden();
         var animator = new Animator()
-            .State(Fader.ShowState, new Track(level => SetLevel(MathF.Max(level, sheet.Object.Opacity)), (0, 0), (FadeSeconds, 1)))
+            .State(
+                Fader.ShowState, new Track(level => SetLevel(MathF.Max(level, sheet.Object.Opacity)), (0, 0), (FadeSeconds, 1)))
             .State(Fader.HideState, new Track(SetLevel, (0, 1), (FadeSeconds, 0)));
         SetLevel(0);
         Group("Blackout", sheet).OnLayer(Layers.Blackout).With(animator).With(new Blackout(animator)).Under(parent);

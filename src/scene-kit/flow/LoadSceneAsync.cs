@@ -16,7 +16,8 @@ public sealed class LoadSceneAsync : Component
 
     public static LoadSceneAsync Build()
     {
-        var screen = Group("Loading screen", Blocker(), Wallpaper(Art.Loading)).Hidden().OnLayer(Layers.Loading).Fading(seconds: 0.4f);
+        var screen =
+            Group("Loading screen", Blocker(), Wallpaper(Art.Loading)).Hidden().OnLayer(Layers.Loading).Fading(seconds: 0.4f);
         var loader = new LoadSceneAsync { LoadingScreen = screen };
         Group("Scene loader", screen).With(loader);
         return loader;

@@ -1,7 +1,10 @@
 namespace Quillmere.SceneKit;
 
-/// <summary>How a piece of text looks. Text that is too long for its box shrinks, but never below the smallest readable size.</summary>
-public sealed record TextStyle(float FontSize, Color Color, FontStyle Font = FontStyle.Regular, TextAlign Align = TextAlign.Center)
+/// <summary>
+/// How a piece of text looks. Text that is too long for its box shrinks, but never below the smallest readable size.
+/// </summary>
+public sealed record TextStyle(
+    float FontSize, Color Color, FontStyle Font = FontStyle.Regular, TextAlign Align = TextAlign.Center)
 {
     public static readonly TextStyle Title = new(Theme.TitleText, Theme.Plum, FontStyle.Bold);
     public static readonly TextStyle Story = new(Theme.StoryText, Theme.Ink);

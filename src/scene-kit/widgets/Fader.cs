@@ -32,7 +32,8 @@ public sealed class Fader(Animator animator) : Component
         }
 
         // Backdrops go on swallowing the pointer, so the second click of a double click reaches nothing behind.
-        _muted = [.. Owner.GetInTree<Collider>().Where(collider => collider.Enabled && collider.Owner.Get<IPointerListener>() is not null)];
+        _muted = [.. Owner.GetInTree<Collider>().Where(collider => collider.Enabled
+            && collider.Owner.Get<IPointerListener>() is not null)];
         _muted.ForEach(collider => collider.Enabled = false);
         animator.Play(HideState);
     }

@@ -30,7 +30,8 @@ public static partial class Widgets
     });
 
     /// <summary>A captioned button, named after its text key.</summary>
-    public static Widget TextButton(ButtonStyle style, string key, Action? onPress, float width = ButtonWidth, Sprite? icon = null)
+    public static Widget TextButton(
+        ButtonStyle style, string key, Action? onPress, float width = ButtonWidth, Sprite? icon = null)
     {
         var face = ButtonFace(style, new Vector2(width, Theme.ButtonHeight));
         var room = icon is null ? 0 : 0.66f;
@@ -47,7 +48,8 @@ public static partial class Widgets
         TextButton(ButtonStyle.Secondary, key, onPress, width, icon);
 
     /// <summary>A gold button that says what it costs.</summary>
-    public static Widget PriceButton(string key, Sprite? currency, out TextLabel price, Action? onPress, float width = ButtonWidth)
+    public static Widget PriceButton(
+        string key, Sprite? currency, out TextLabel price, Action? onPress, float width = ButtonWidth)
     {
         var caption = TextStyle.Strong with { Color = ButtonStyle.Gold.Caption };
         return Button(key, ButtonFace(ButtonStyle.Gold, new Vector2(width, Theme.ButtonHeight)).Holding(
@@ -57,7 +59,8 @@ public static partial class Widgets
     }
 
     /// <summary>A round button with a white glyph, which takes the style's caption colour.</summary>
-    public static Widget IconButton(string name, Sprite? glyph, Action? onPress, ButtonStyle? style = null, float size = Theme.Target)
+    public static Widget IconButton(
+        string name, Sprite? glyph, Action? onPress, ButtonStyle? style = null, float size = Theme.Target)
     {
         style ??= ButtonStyle.Dark;
         var face = ButtonFace(style, new Vector2(size)).Out(out Panel panel).Holding(Icon(glyph, size * 0.54f, style.Caption));

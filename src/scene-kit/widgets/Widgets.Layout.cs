@@ -57,13 +57,15 @@ public static partial class Widgets
     public static Widget Blocker() => new Widget("Blocker", View.Size).With(new Collider(View.Size * 3));
 
     /// <summary>A coloured sheet over the whole view that swallows the pointer.</summary>
-    public static Widget Backdrop(Color color) => Blocker().Named("Backdrop").With(new Panel { Size = View.Size * 3, Color = color });
+    public static Widget Backdrop(Color color) =>
+        Blocker().Named("Backdrop").With(new Panel { Size = View.Size * 3, Color = color });
 
     /// <summary>A scrolling list or grid. Its cells are the children of the layout's object.</summary>
     public static Widget ScrollGrid(Vector2 size, Vector2 cellSize, out GridLayout grid)
     {
         var widget = new Widget("Scroll", size);
-        grid = ScrollView.AddTo(widget, size).Content.Add(new GridLayout { Width = size.X, CellSize = cellSize, Spacing = new(0.24f) });
+        grid = ScrollView.AddTo(widget, size)
+            .Content.Add(new GridLayout { Width = size.X, CellSize = cellSize, Spacing = new(0.24f) });
         return widget;
     }
 

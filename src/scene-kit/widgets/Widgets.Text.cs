@@ -28,7 +28,8 @@ public static partial class Widgets
 
     /// <summary>A window's heading over an ornament.</summary>
     public static Widget Title(out LocalizedText text) =>
-        Column(0.08f, Text(out text, TextStyle.Title, ContentWidth - 0.6f), Picture(Art.Flourish, new Vector2(4.6f, 0.37f), Theme.Gold));
+        Column(0.08f, Text(out text, TextStyle.Title, ContentWidth - 0.6f),
+            Picture(Art.Flourish, new Vector2(4.6f, 0.37f), Theme.Gold));
 
     public static Widget Title(string key)
     {

@@ -18,7 +18,8 @@ public static partial class Widgets
     public static Widget Closable(this Widget window, Action? onClose = null)
     {
         var card = window.Object.Children.First(child => child.Name == "Card");
-        IconButton("Close", Icons.Close, onClose ?? window.Object.Get<Fader>()!.Hide).At(window.Size / 2 - new Vector2(0.26f)).Under(card);
+        IconButton("Close", Icons.Close, onClose ?? window.Object.Get<Fader>()!.Hide).At(window.Size / 2 - new Vector2(0.26f))
+            .Under(card);
         return window;
     }
 

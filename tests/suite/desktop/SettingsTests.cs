@@ -10,15 +10,19 @@ public sealed class SettingsTests
     public void Switches_win_over_variables_and_those_over_the_file()
     {
         using var folder = new TemporaryFolder();
-        folder.Write("settings.json", """{ "data": "from-file", "account": "from-file", "size": "300x400", "check-address": "http://check/c" }""");
-        var variables = new Dictionary<string, string> { ["QUILLMERE_DATA"] = "from-variable", ["QUILLMERE_ACCOUNT"] = "from-variable" };
+        folder.Write("settings.json",
+            """{ "data": "from-file", "account": "from-file", "size": "300x400", "check-address": "http://check/c" }""");
+        var variables =
+            new Dictionary<string, string> { ["QUILLMERE_DATA"] = "from-variable", ["QUILLMERE_ACCOUNT"] = "from-variable" };
 
-        var settings = SettingsReader.Read(["--settings", folder["settings.json"], "--account=from-switch", "--platform", "ios"], variables);
+        var settings =
+            SettingsReader.Read(["--settings", folder["settings.json"], "--account=from-switch", "--platform", "ios"], variables);
 
         var outside = settings.OutsideOn(new Uri("http://server/game"));
         Assert.Equal(("from-variable", "from-switch"), (settings.Data, outside.Account));
         Assert.Equal((new WindowSize(300, 400), AppPlatform.IOS), (settings.Size, settings.Platform));
-        Assert.Equal(("http://server/game", "http://check/c"), (outside.BackendAddress.ToString(), outside.CheckAddress.ToString()));
+        Assert.Equal(
+            ("http://server/game", "http://check/c"), (outside.BackendAddress.ToString(), outside.CheckAddress.ToString()));
         Assert.Equal("http://server/game/content/", settings.ContentOn(new Uri("http://server/game")).ToString());
     }
 

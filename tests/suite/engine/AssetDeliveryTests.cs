@@ -95,6 +95,7 @@ public sealed class AssetDeliveryTests : IDisposable
     [InlineData("bad.svg", """<svg width="9" height="9"><image href="http://example.com/a.png"/></svg>""")]
     [InlineData("bad.svg", """<svg width="9" height="9"><use href="other.svg#a"/></svg>""")]
     [InlineData("bad.svg", """<svg width="9" height="9"><rect fill="url( other.svg#a)"/></svg>""")]
+    [InlineData("bad.svg", """<svg width="9" height="9"><g id="a"><use href="#b"/></g><use id="b" href="#a"/></svg>""")]
     [InlineData("bad.png", "not a picture")]
     [InlineData("bad.json", """{ "kind": "System.Diagnostics.Process" }""")]
     [InlineData("bad.json", "[")]
@@ -109,6 +110,15 @@ public sealed class AssetDeliveryTests : IDisposable
         Assert.Contains("\"Tale/bad", load.Error!.Message);
         Assert.DoesNotContain("no such asset", load.Error.Message);
         Assert.Equal((0, 0), (Assets.LoadedCount, _engine.Root.Children.Count));
+    }
+
+    [Fact]
+    public void A_small_picture_that_asks_for_millions_of_shapes_is_refused()
+    {
+        var doublings = Enumerable.Range(0, 24).Select(n => $"""<g id="g{n + 1}"><use href="#g{n}"/><use href="#g{n}"/></g>""");
+        _content.Write("Tale/bomb.svg", $"""<svg width="9" height="9"><rect id="g0"/>{string.Concat(doublings)}</svg>""");
+
+        Assert.Contains("too many elements", FailureOf("Tale/bomb").Message);
     }
 
     [Fact]

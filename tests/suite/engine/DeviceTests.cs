@@ -45,12 +45,14 @@ public sealed class DeviceTests
         using var content = new TemporaryFolder();
         Directory.CreateDirectory(content["app"]);
         byte[] format = [1, 0, 1, 0, 0x22, 0x56, 0, 0, 0x44, 0xAC, 0, 0, 2, 0, 16, 0];
-        File.WriteAllBytes(content["app/half.wav"], [.. "RIFF\0\0\0\0WAVEfmt \x10\0\0\0"u8, .. format, .. "data\x04\0\0\0"u8, 0, 0x40, 0, 0x40]);
+        File.WriteAllBytes(
+            content["app/half.wav"], [.. "RIFF\0\0\0\0WAVEfmt \x10\0\0\0"u8, .. format, .. "data\x04\0\0\0"u8, 0, 0x40, 0, 0x40]);
         using var engine = new Sandbox(settings => settings with { ContentFolder = content.Path });
         var mixer = new AudioMixer();
         var output = mixer.AddGroup("Music", mixer.AddGroup("Master"));
         mixer.SetDecibels("Master", -6.02f);
-        new SceneObject("Source").Add(new AudioSource { Clip = Assets.BuiltIn<AudioClip>("half"), Loops = true, Output = output }).Play();
+        new SceneObject("Source").Add(new AudioSource { Clip = Assets.BuiltIn<AudioClip>("half"), Loops = true, Output = output })
+            .Play();
 
         var samples = new float[200];
         engine.Host.Runtime.Audio.Mix(samples);

@@ -14,7 +14,8 @@ public sealed class DrawingTests : IDisposable
     {
         WriteSvg("square", """<rect width="400" height="400" fill="#fff"/>""");
         WriteSvg("halves", """<rect width="200" height="400"/><rect x="200" width="200" height="400" opacity=".5"/>""");
-        WriteSvg("frame", """<rect width="400" height="400" fill="#f00"/><rect x="50" y="50" width="300" height="300" fill="#00f"/>""");
+        WriteSvg("frame",
+            """<rect width="400" height="400" fill="#f00"/><rect x="50" y="50" width="300" height="300" fill="#00f"/>""");
         _content.Write("app/frame.json", """{ "border": 50 }""");
         _engine = new Sandbox(settings => settings with { ContentFolder = _content.Path });
     }
@@ -30,7 +31,8 @@ public sealed class DrawingTests : IDisposable
     [InlineData(0, 5, 0, 4, true)]
     [InlineData(0, 4, 0, 5, false)]
     [InlineData(0, 4, 0, 4, false)]
-    public void Layer_then_order_then_the_tree_decide_what_is_on_top(int redLayer, int redOrder, int blueLayer, int blueOrder, bool redWins)
+    public void Layer_then_order_then_the_tree_decide_what_is_on_top(
+        int redLayer, int redOrder, int blueLayer, int blueOrder, bool redWins)
     {
         Square(Red, new SceneObject("Parent") { SortingLayer = redLayer, SortingOrder = redOrder });
         Square(Blue, new SceneObject("Parent") { SortingLayer = blueLayer, SortingOrder = blueOrder });
@@ -48,7 +50,8 @@ public sealed class DrawingTests : IDisposable
     public void A_mask_cuts_by_alpha_within_its_range(MaskInteraction interaction, float cutoff, int front, bool left, bool right)
     {
         Square(Red, new SceneObject("Parent") { SortingOrder = 5 }).MaskInteraction = interaction;
-        new SceneObject("Mask").Add(new SpriteMask { Sprite = Load("halves"), AlphaCutoff = cutoff, Range = (default, new Depth(0, front)) });
+        new SceneObject("Mask")
+            .Add(new SpriteMask { Sprite = Load("halves"), AlphaCutoff = cutoff, Range = (default, new Depth(0, front)) });
 
         Assert.Equal((left, right), (PixelAt(-1, 0) == SKColors.Red, PixelAt(1, 0) == SKColors.Red));
     }
@@ -80,7 +83,8 @@ public sealed class DrawingTests : IDisposable
     [Fact]
     public void Nine_slice_keeps_its_rim_and_an_arc_runs_clockwise_from_the_top()
     {
-        new SceneObject("Frame").Add(new SpriteRenderer { Sprite = Load("frame"), Size = new Vector2(10, 4), Fit = SpriteFit.NineSlice });
+        new SceneObject("Frame")
+            .Add(new SpriteRenderer { Sprite = Load("frame"), Size = new Vector2(10, 4), Fit = SpriteFit.NineSlice });
         new SceneObject("Dial").Add(new Arc { Radius = 1, SweepDegrees = 90 });
 
         Assert.Equal([SKColors.Red, SKColors.Blue], [PixelAt(4.6f, 0), PixelAt(4.4f, 0)]);
@@ -91,7 +95,8 @@ public sealed class DrawingTests : IDisposable
     public void Text_draws_its_colours_and_sprites_up_to_the_visible_limit()
     {
         RichText.InlineSprites = _ => Load("frame");
-        var label = new SceneObject("Label").Add(new TextLabel { Text = "Ж<color=#0f0>Ж</color><sprite name=frame>", FontSize = 200 });
+        var label =
+            new SceneObject("Label").Add(new TextLabel { Text = "Ж<color=#0f0>Ж</color><sprite name=frame>", FontSize = 200 });
         SKColor[] colors = [SKColors.White, SKColors.Lime, SKColors.Blue];
         foreach (var limit in new[] { 0, 1, 2, 3 })
         {

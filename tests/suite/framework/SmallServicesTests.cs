@@ -22,7 +22,8 @@ public class SmallServicesTests
         engine.Step(90);
 
         Assert.Equal(
-            (true, new DateTime(2024, 5, 1, 12, 1, 30), 1714564890), (time.IsInited, time.CurrentTime, time.CurrentUnixTimeStamp));
+            (true, new DateTime(2024, 5, 1, 12, 1, 30), 1714564890),
+                (time.IsInited, time.CurrentTime, time.CurrentUnixTimeStamp));
     }
 
     [Theory]
