@@ -13,7 +13,7 @@ public static class MenuScene
         new Widget(nameof(Menu), Vector2.Zero).With(new CameraOverview()).With(menu);
 
         var library = new ScrollBooks();
-        var launcher = LaunchWallpaper.Build(library);
+        var launcher = LaunchWallpaper.Build(menu, library);
         var restarts = RestartWindows.Build(launcher);
         Group("Library",
             Wallpaper(Art.Menu),

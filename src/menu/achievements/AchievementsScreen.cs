@@ -53,7 +53,7 @@ public static class AchievementsScreen
             Group("Ready",
                 Progress(out item.progressTextReady),
                 Reward(out item.rewardCountTextActive).At(RewardCentre, 0.68f),
-                PrimaryButton("ui.achievements.collect", item.OnCollectClick, 2.4f).At(RewardCentre, -0.5f))
+                PrimaryButton("ui.achievements.collect", null, 2.4f).At(RewardCentre, -0.5f).Out(out item.collectButton))
                 .Out(out item.rewardContainerReady),
             Column(0.04f, Icon(Icons.Trophy, 1.3f), Text("ui.achievements.complete", TextStyle.Small, 2.5f))
                 .Named("Complete").At(RewardCentre, 0).Out(out item.rewardContainerComplete));

@@ -1,4 +1,5 @@
 using Services.Localization;
+using Services.Windows;
 
 namespace UI.Achievements;
 
@@ -16,6 +17,7 @@ public sealed class WindowAchievementItem : AchievementsWatcher
     public TextLabel progressTextReady = null!;
     public TextLabel rewardCountText = null!;
     public TextLabel rewardCountTextActive = null!;
+    public PressButton collectButton = null!;
     public SceneObject rewardContainerDefault = null!;
     public SceneObject rewardContainerReady = null!;
     public SceneObject rewardContainerComplete = null!;
@@ -56,6 +58,8 @@ public sealed class WindowAchievementItem : AchievementsWatcher
         SoundManager.soundManager?.PlaySound(Sounds.Reward);
         Model.Collect();
     }
+
+    protected override void OnCreate() => collectButton.events += OnCollectClick;
 
     protected override void OnChanged(IAchievementModel model)
     {

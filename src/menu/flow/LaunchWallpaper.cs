@@ -5,7 +5,7 @@ namespace Quillmere.MainMenu;
 /// <summary>Builds the launcher with the season's wallpaper that it loads behind.</summary>
 internal static class LaunchWallpaper
 {
-    public static LoadingStory Build(ScrollBooks library)
+    public static LoadingStory Build(Menu menu, ScrollBooks library)
     {
         var wallpaper = Group("Launch wallpaper",
             Backdrop(Theme.Ink),
@@ -15,6 +15,7 @@ internal static class LaunchWallpaper
 
         var launcher = new LoadingStory
         {
+            menu = menu,
             wallpaper = wallpaper,
             bar = bar,
             scrollBooks = library,

@@ -12,7 +12,7 @@ public sealed partial class LoadingStory
     private static IWindowsService Windows => ServicesProvider.Get<IWindowsService>();
 
     private bool IsEchoOfLastFailure =>
-        !_active && (_lastFailureTime == Clock.Time || _abandonedPreload is { IsComplete: false });
+        !active && (_lastFailureTime == Clock.Time || _abandonedPreload is { IsComplete: false });
 
     private void OnStorageError(LoadAddressableSizeErrorSignal signal) => Fail(Windows.ShowErrorDownloadStorage);
 
@@ -31,10 +31,14 @@ public sealed partial class LoadingStory
         _preloadStoryCmd?.ResumeFakeProgress();
         ForgetCommands();
 
-        // The page is spent and the series open, which the book's panel has to show.
-        if (_active)
+        if (active)
+        {
+            // The page is spent and the series open, which the book's panel has to show.
             scrollBooks.SelectedBook(_storyModel!.StoryName);
-        (_loadFailed, _pause, _active, wallpaper.Active) = (true, false, false, false);
+            menu.PlayMusic();
+        }
+
+        (_loadFailed, pause, active, wallpaper.Active) = (true, false, false, false);
         showWindow();
     }
 }

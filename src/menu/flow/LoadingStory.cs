@@ -19,13 +19,15 @@ public sealed partial class LoadingStory : Component
     private CommandQueue? _loadCmd;
     private IPreloadStoryCommand? _preloadStoryCmd;
     private bool _isLoading;
-    private bool _active;
-    private bool _pause;
-    private bool _waitForAds;
+    private bool active;
+    private bool pause;
+    private bool waitForAds;
     private bool _isHandedOver;
     private bool _loadComplete;
     private bool _loadFailed;
     private float _loadProgress;
+
+    public required Menu menu { get; init; }
 
     public required Fader notEnoughPages { get; init; }
 
@@ -35,7 +37,7 @@ public sealed partial class LoadingStory : Component
 
     public required PercentBar bar { get; init; }
 
-    private bool IsLaunching => _isLoading || _active || _isHandedOver;
+    private bool IsLaunching => _isLoading || active || _isHandedOver;
 
     private static ISignalBus Signals => ServicesProvider.Get<ISignalBus>();
 
@@ -61,11 +63,11 @@ public sealed partial class LoadingStory : Component
     public void StartLoading(bool showAds)
     {
         var story = _storyModel = Catalogue.CurrentStory;
-        (_active, _waitForAds) = (true, showAds);
+        (active, waitForAds) = (true, showAds);
         Cleanup();
 
         // A launch that has failed in the meantime must not leave its wallpaper over the menu.
-        Blackout.ShowBlackout(true, true, () => wallpaper.Active = _active);
+        Blackout.ShowBlackout(true, true, () => wallpaper.Active = active);
         After(0.5f, ChangeUpCover);
         if (showAds)
             After(1, () => OfferAdvert(story));
@@ -104,7 +106,7 @@ public sealed partial class LoadingStory : Component
 
     protected override void OnFrame()
     {
-        if (!_active || _pause)
+        if (!active || pause)
             return;
 
         if (_loadFailed)
@@ -114,7 +116,7 @@ public sealed partial class LoadingStory : Component
         }
 
         bar.Show(Math.Clamp(_loadProgress, 0, 1));
-        if (_loadComplete && !_waitForAds)
+        if (_loadComplete && !waitForAds)
             EnterStory(_storyModel!);
     }
 
@@ -162,7 +164,8 @@ public sealed partial class LoadingStory : Component
         {
             await ServicesProvider.Get<IConnectionService>().WaitForInternetAsync(true, ShortestProbeMs);
             launch();
-            SoundManager.soundManager?.StopMusic();
+            if (active)
+                SoundManager.soundManager?.StopMusic();
         }
         finally
         {
@@ -190,12 +193,12 @@ public sealed partial class LoadingStory : Component
         if (_loadFailed)
             return;
 
-        _pause = true;
+        pause = true;
         _preloadStoryCmd?.PauseFakeProgress();
         ForcedAds.TryShowForcedAdsWindowOrSkip(inGame: false, () =>
         {
             var log = ServicesProvider.Get<ILogService>();
-            _pause = _waitForAds = false;
+            pause = waitForAds = false;
             log.Debug($"{nameof(LoadingStory)}: Model is {story.StoryName}");
             log.Debug($"{nameof(LoadingStory)}: Data Provider is {story.DataProvider}");
             story.DataProvider.ShowedAds = true;
@@ -208,7 +211,7 @@ public sealed partial class LoadingStory : Component
 
     private void EnterStory(IStoryModel story)
     {
-        (_active, _isHandedOver) = (false, true);
+        (active, _isHandedOver) = (false, true);
         ServicesProvider.Get<ILocalizationService>().CurrentStory = story;
         Signals.Fire(new SeriesStartSignal(story.StoryName, story.DataProvider.SeasonNumber, story.DataProvider.SeriesNumber));
 

@@ -11,6 +11,8 @@ public sealed class Menu : Component
 
     private static string? UserId => ServicesProvider.Get<IUserIdProvider>().UserId;
 
+    public void PlayMusic() => SoundManager.soundManager?.ChangeMusic(menuMusic);
+
     public void CopyUserID()
     {
         App.Clipboard = UserId ?? "";
@@ -19,7 +21,7 @@ public sealed class Menu : Component
 
     protected override void OnStart()
     {
-        SoundManager.soundManager?.ChangeMusic(menuMusic);
+        PlayMusic();
         userID?.Text = $"USER ID #{UserId}";
         Blackout.ShowBlackout(false);
     }

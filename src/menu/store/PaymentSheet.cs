@@ -12,7 +12,7 @@ public static class PaymentSheet
         Fader sheet = null!;
         using (SceneObject.Assemble())
         {
-            Window("Payment sheet",
+            sheet = Window("Payment sheet",
                     Title("ui.payment.title"),
                     Plate(new Vector2(ContentWidth, 2.7f), ProductLooks.PaperGround).Holding(
                         Icon(ProductLooks.PictureOf(product.Id), 2.4f).At(-2.4f, 0),
@@ -22,12 +22,10 @@ public static class PaymentSheet
                     Text("ui.payment.no_charge", TextStyle.Body, lines: 2),
                     PrimaryButton("ui.payment.confirm", () => Answer(true)),
                     SecondaryButton("ui.payment.cancel", () => Answer(false)))
-                .Closable(() => Answer(false)).OnLayer(Layers.Outside).Under(canvas).Out(out sheet);
+                .Closable(() => Answer(false)).OnLayer(Layers.Outside).ShowOnce(canvas);
             price.Text = product.LocalizedPrice;
         }
 
-        sheet.Hidden += sheet.Owner.Destroy;
-        sheet.Show();
         return answer.Task;
 
         void Answer(bool pay)

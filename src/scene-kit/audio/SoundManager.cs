@@ -12,12 +12,12 @@ public sealed class SoundManager : Component
     private static readonly PerRun<SoundManager?> Instance = new();
     private static readonly PerRun<Action<AudioClip?>?> MusicListeners = new();
 
-    private AudioClip? _newMusic;
-    private bool _changeMusic;
-    private bool _upVolumeMusic;
-    private bool _downMasterVolume;
-    private bool _upMasterVolume;
-    private float _currentMasterVolume;
+    private AudioClip? newMusic;
+    private bool changeMusic;
+    private bool upVolumeMusic;
+    private bool downMasterVolume;
+    private bool upMasterVolume;
+    private float currentMasterVolume;
 
     public SoundManager()
     {
@@ -49,16 +49,16 @@ public sealed class SoundManager : Component
     public static float ToDecibels(float level) => MathF.Max(20 * MathF.Log10(MathF.Max(level, 0)), AudioMixer.SilentDecibels);
 
     /// <summary>Fades out, switches and fades in. A request during a switch takes over from where the fade stands.</summary>
-    public void ChangeMusic(AudioClip? clip) => (_newMusic, _changeMusic, _upVolumeMusic) = (clip, true, false);
+    public void ChangeMusic(AudioClip? clip) => (newMusic, changeMusic, upVolumeMusic) = (clip, true, false);
 
     public void StopMusic() => ChangeMusic(null);
 
     public void PlaySound(AudioClip? clip) => sourceSound.PlayOneShot(clip);
 
     /// <summary>Fades everything out, then switches to the clip.</summary>
-    public void DownMasterVolume(AudioClip? clip) => (_downMasterVolume, _upMasterVolume, _newMusic) = (true, false, clip);
+    public void DownMasterVolume(AudioClip? clip) => (downMasterVolume, upMasterVolume, newMusic) = (true, false, clip);
 
-    public void UpMasterVolume() => (_downMasterVolume, _upMasterVolume) = (false, true);
+    public void UpMasterVolume() => (downMasterVolume, upMasterVolume) = (false, true);
 
     protected override void OnCreate()
     {
@@ -70,62 +70,62 @@ public sealed class SoundManager : Component
 
     protected override void OnStart()
     {
-        _currentMasterVolume = Preferences.GetFloat(PreferenceKeys.VolumeMaster);
-        mixer.SetDecibels(MasterVolume, Approximate.Equal(_currentMasterVolume, 1) ? 0 : AudioMixer.SilentDecibels);
+        currentMasterVolume = Preferences.GetFloat(PreferenceKeys.VolumeMaster);
+        mixer.SetDecibels(MasterVolume, Approximate.Equal(currentMasterVolume, 1) ? 0 : AudioMixer.SilentDecibels);
     }
 
     protected override void OnFrame()
     {
-        if (_changeMusic)
+        if (changeMusic)
             FadeMusic(speedChangeMusic * Clock.DeltaTime);
-        if (_downMasterVolume)
+        if (downMasterVolume)
             FadeMasterOut();
-        if (_upMasterVolume)
+        if (upMasterVolume)
             FadeMasterIn();
     }
 
     private void FadeMusic(float step)
     {
-        sourceMusic.Volume += _upVolumeMusic ? step : -step;
-        if (_upVolumeMusic)
+        sourceMusic.Volume += upVolumeMusic ? step : -step;
+        if (upVolumeMusic)
         {
-            _changeMusic = sourceMusic.Volume < 1;
+            changeMusic = sourceMusic.Volume < 1;
         }
         else if (sourceMusic.Volume == 0)
         {
-            _changeMusic = _upVolumeMusic = _newMusic is not null;
+            changeMusic = upVolumeMusic = newMusic is not null;
             PlayNewMusic();
         }
     }
 
     private void FadeMasterOut()
     {
-        var level = _currentMasterVolume - Clock.DeltaTime;
-        _downMasterVolume = level > 0;
-        SetMasterLevel(_downMasterVolume ? level : QuietestFadeLevel);
-        if (!_downMasterVolume)
+        var level = currentMasterVolume - Clock.DeltaTime;
+        downMasterVolume = level > 0;
+        SetMasterLevel(downMasterVolume ? level : QuietestFadeLevel);
+        if (!downMasterVolume)
             PlayNewMusic();
     }
 
     private void FadeMasterIn()
     {
         var stored = Preferences.GetFloat(PreferenceKeys.VolumeMaster);
-        SetMasterLevel(MathF.Min(_currentMasterVolume + Clock.DeltaTime, stored));
-        _upMasterVolume = _currentMasterVolume < stored;
+        SetMasterLevel(MathF.Min(currentMasterVolume + Clock.DeltaTime, stored));
+        upMasterVolume = currentMasterVolume < stored;
     }
 
     private void SetMasterLevel(float level)
     {
-        _currentMasterVolume = level;
+        currentMasterVolume = level;
         mixer.SetDecibels(MasterVolume, ToDecibels(level));
     }
 
     private void PlayNewMusic()
     {
-        if (_newMusic is null)
+        if (newMusic is null)
             return;
         var oldClip = sourceMusic.Clip;
-        sourceMusic.Clip = _newMusic;
+        sourceMusic.Clip = newMusic;
         sourceMusic.Play();
         MusicListeners.Value?.Invoke(oldClip);
     }

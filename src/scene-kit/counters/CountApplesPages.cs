@@ -8,11 +8,11 @@ public sealed class CountApplesPages : Component
 {
     private const float Speed = 4;
 
-    private static readonly PerRun<bool> Locked = new();
+    private static readonly PerRun<bool> _locked = new();
 
-    private float _countApples;
-    private float _countPages;
-    private bool _updateDate;
+    private float countApples;
+    private float countPages;
+    private bool updateDate;
 
     public IReadOnlyList<TextLabel> apples { get; init; } = [];
 
@@ -21,17 +21,17 @@ public sealed class CountApplesPages : Component
     private static ISignalBus Signals => ServicesProvider.Get<ISignalBus>();
 
     /// <summary>Freezes every counter, so that a reward granted behind a window counts up once the window has closed.</summary>
-    public static void Lock() => Locked.Value = true;
+    public static void Lock() => _locked.Value = true;
 
-    public static void Unlock() => Locked.Value = false;
+    public static void Unlock() => _locked.Value = false;
 
-    public void OnCountAppleSignal(CountAppleSignal signal) => _updateDate = true;
+    public void OnCountAppleSignal(CountAppleSignal signal) => updateDate = true;
 
-    public void OnCountPagesSignal(CountPageSignal signal) => _updateDate = true;
+    public void OnCountPagesSignal(CountPageSignal signal) => updateDate = true;
 
     protected override void OnStart()
     {
-        _updateDate = true;
+        updateDate = true;
         Signals.Subscribe<CountAppleSignal>(OnCountAppleSignal);
         Signals.Subscribe<CountPageSignal>(OnCountPagesSignal);
     }
@@ -44,13 +44,13 @@ public sealed class CountApplesPages : Component
 
     protected override void OnFrame()
     {
-        if (!_updateDate || Locked.Value)
+        if (!updateDate || _locked.Value)
             return;
 
         var user = ServicesProvider.Get<ISaveService>().UserData;
-        var applesArrived = Approach(ref _countApples, user.AppleCount, apples);
-        var pagesArrived = Approach(ref _countPages, user.PageCount, pages);
-        _updateDate = !(applesArrived && pagesArrived);
+        var applesArrived = Approach(ref countApples, user.AppleCount, apples);
+        var pagesArrived = Approach(ref countPages, user.PageCount, pages);
+        updateDate = !(applesArrived && pagesArrived);
     }
 
     private static bool Approach(ref float shown, int count, IReadOnlyList<TextLabel> texts)

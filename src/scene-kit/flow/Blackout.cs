@@ -15,8 +15,8 @@ public sealed class Blackout(Animator animator) : Component
     /// <summary>Destroyed at the automatic hide, if it still exists.</summary>
     public static SceneObject? cover
     {
-        get => State.Cover;
-        set => State.Cover = value;
+        get => State.cover;
+        set => State.cover = value;
     }
 
     private static SharedState State => Shared.Value;
@@ -40,7 +40,7 @@ public sealed class Blackout(Animator animator) : Component
     public static void ShowBlackout(bool show, bool autoHide, Invokable? func)
     {
         ShowBlackout(show);
-        (State.TimerAutoHide, State.Func, State.AutoHide) = (Delay, func, autoHide);
+        (State.timerAutoHide, State.func, State.autoHide) = (Delay, func, autoHide);
     }
 
     /// <summary>Loads the scene half a second later.</summary>
@@ -61,12 +61,12 @@ public sealed class Blackout(Animator animator) : Component
             Scenes.Load(state.NameLoadLevel);
         }
 
-        if (state.AutoHide && (state.TimerAutoHide -= Clock.DeltaTime) <= 0)
+        if (state.autoHide && (state.timerAutoHide -= Clock.DeltaTime) <= 0)
         {
-            state.AutoHide = false;
+            state.autoHide = false;
             ShowBlackout(false);
-            state.Func?.Invoke();
-            state.Cover?.Destroy();
+            state.func?.Invoke();
+            state.cover?.Destroy();
         }
     }
 
@@ -76,9 +76,9 @@ public sealed class Blackout(Animator animator) : Component
         public string NameLoadLevel = "";
         public bool NeedLoadLevel;
         public float TimeLoadLevel;
-        public bool AutoHide;
-        public float TimerAutoHide;
-        public Invokable? Func;
-        public SceneObject? Cover;
+        public bool autoHide;
+        public float timerAutoHide;
+        public Invokable? func;
+        public SceneObject? cover;
     }
 }

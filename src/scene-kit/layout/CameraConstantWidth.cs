@@ -3,9 +3,9 @@ namespace Quillmere.SceneKit;
 /// <summary>Keeps the design's width in view whatever the aspect, as far as <see cref="WidthOrHeight"/> says.</summary>
 public sealed class CameraConstantWidth : Component
 {
-    private float _initialSize;
-    private float _initialFov;
-    private float _horizontalFov = 120;
+    private float initialSize;
+    private float initialFov;
+    private float horizontalFov = 120;
 
     public Vector2 DefaultResolution { get; init; } = new(1080, 1920);
 
@@ -19,9 +19,9 @@ public sealed class CameraConstantWidth : Component
 
     public bool OnlyCanvas { get; init; }
 
-    private float TargetAspect => DefaultResolution.X / DefaultResolution.Y;
+    private float targetAspect => DefaultResolution.X / DefaultResolution.Y;
 
-    private float SizeForDesignWidth => _initialSize * (TargetAspect / Camera.Main.Aspect);
+    private float SizeForDesignWidth => initialSize * (targetAspect / Camera.Main.Aspect);
 
     /// <summary>The vertical field of view for a horizontal one, in degrees. With the inverse aspect it converts back.</summary>
     public static float CalcVerticalFov(float hFovInDeg, float aspectRatio) =>
@@ -30,13 +30,13 @@ public sealed class CameraConstantWidth : Component
     protected override void OnStart()
     {
         var camera = Camera.Main;
-        (_initialSize, _initialFov) = (camera.Size, camera.FieldOfView ?? 0);
-        _horizontalFov = CalcVerticalFov(_initialFov, 1 / TargetAspect);
+        (initialSize, initialFov) = (camera.Size, camera.FieldOfView ?? 0);
+        horizontalFov = CalcVerticalFov(initialFov, 1 / targetAspect);
         if (camera.FieldOfView is not null)
         {
             Adjust();
         }
-        else if (SizeForDesignWidth > _initialSize)
+        else if (SizeForDesignWidth > initialSize)
         {
             foreach (var scaler in CanvScal)
                 scaler.MatchWidthOrHeight = 0;
@@ -53,8 +53,8 @@ public sealed class CameraConstantWidth : Component
     {
         var (camera, blend) = (Camera.Main, Math.Clamp(WidthOrHeight, 0, 1));
         if (camera.FieldOfView is null)
-            camera.Size = float.Lerp(SizeForDesignWidth, _initialSize, blend);
+            camera.Size = float.Lerp(SizeForDesignWidth, initialSize, blend);
         else
-            camera.FieldOfView = float.Lerp(CalcVerticalFov(_horizontalFov, camera.Aspect), _initialFov, blend);
+            camera.FieldOfView = float.Lerp(CalcVerticalFov(horizontalFov, camera.Aspect), initialFov, blend);
     }
 }

@@ -3,14 +3,14 @@ namespace Quillmere.SceneKit;
 /// <summary>A flip-book: shows the descendants of its object one after another, <paramref name="speed"/> to a second.</summary>
 public sealed class SpriteAnimation(float speed) : Component
 {
-    private List<SceneObject> _frames = [];
+    private List<SceneObject> _objects = [];
     private float _currentTime;
     private int _currentElement;
 
     protected override void OnStart()
     {
-        _frames = [.. Owner.Tree(includeInactive: true).Skip(1)];
-        _frames[0].Active = true;
+        _objects = [.. Owner.Tree(includeInactive: true).Skip(1)];
+        _objects[0].Active = true;
     }
 
     protected override void OnFrame()
@@ -19,8 +19,8 @@ public sealed class SpriteAnimation(float speed) : Component
         if (_currentTime < 1)
             return;
         _currentTime = 0;
-        _frames[_currentElement].Active = false;
-        _currentElement = (_currentElement + 1) % _frames.Count;
-        _frames[_currentElement].Active = true;
+        _objects[_currentElement].Active = false;
+        _currentElement = (_currentElement + 1) % _objects.Count;
+        _objects[_currentElement].Active = true;
     }
 }

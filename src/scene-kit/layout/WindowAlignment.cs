@@ -3,19 +3,19 @@ namespace Quillmere.SceneKit;
 /// <summary>Gives a window that outlives scenes one height in the story scene and another elsewhere.</summary>
 public sealed class WindowAlignment(float menuPosition, float gamePosition) : Component
 {
-    private string? _currentScene;
+    private string? currentScene;
 
     protected override void OnEnable() => Place();
 
     protected override void OnFrame()
     {
-        if (_currentScene != Scenes.ActiveName)
+        if (currentScene != Scenes.ActiveName)
             Place();
     }
 
     private void Place()
     {
-        _currentScene = Scenes.ActiveName;
-        Owner.LocalPosition = Owner.LocalPosition with { Y = _currentScene == SceneNames.Game ? gamePosition : menuPosition };
+        currentScene = Scenes.ActiveName;
+        Owner.LocalPosition = Owner.LocalPosition with { Y = currentScene == SceneNames.Game ? gamePosition : menuPosition };
     }
 }

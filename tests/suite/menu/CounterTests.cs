@@ -45,7 +45,7 @@ public sealed class CounterTests : MenuTest
     [InlineData("Store")]
     public void Store_is_one_press_away(string button)
     {
-        var asked = Listen<OpenStoreSignal>();
+        var asked = Game.Listen<OpenStoreSignal>();
         Game.Tap(button);
         Assert.Single(asked);
     }

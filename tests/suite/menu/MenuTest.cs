@@ -32,11 +32,4 @@ public abstract class MenuTest : IDisposable
         for (var reached = 2; reached <= season; reached++)
             State.BackupSeasonData();
     }
-
-    protected List<T> Listen<T>()
-    {
-        List<T> heard = [];
-        Game.Get<ISignalBus>().Subscribe<T>(heard.Add);
-        return heard;
-    }
 }

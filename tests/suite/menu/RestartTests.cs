@@ -17,7 +17,7 @@ public sealed class RestartTests : MenuTest
         StandAt(2, 2, underWay: true);
         State.SetCharacteristics("Courage", 7);
         State.ShowedAds = true;
-        var started = Listen<SeriesStartSignal>();
+        var started = Game.Listen<SeriesStartSignal>();
 
         OpenRestarts();
         Array.ForEach(presses, Game.Tap);

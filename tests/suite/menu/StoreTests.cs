@@ -57,6 +57,41 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void A_declined_payment_gives_nothing_and_says_so()
+    {
+        var before = OpenStore();
+        var transactions = Transactions;
+        Directory.Delete(transactions);
+        File.WriteAllText(transactions, "No payment can be recorded under a file.");
+
+        _game.Tap(Bundle);
+        _game.Tap("ui.payment.confirm");
+        _game.WaitFor("The purchase did not go through");
+        _game.Tap("ui.ok.caps");
+
+        _game.WaitForControl(Bundle);
+        Assert.Equal(before, Balance);
+        Assert.True(_game.Logged("ProcessPurchase: FAILED. ProductId: 'best_offers, reason: Declined'"));
+    }
+
+    [Fact]
+    public void A_shop_that_cannot_start_sells_nothing_and_loses_no_payment()
+    {
+        var transaction = Path.Combine(Transactions, "earlier.paid");
+        File.WriteAllText(transaction, Bundle);
+        (int Apples, int Pages) before;
+        using (File.Open(transaction, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            before = OpenStore();
+
+        _game.Tap(Bundle);
+        _game.WaitFor("cannot be reached");
+        Assert.True(_game.Logged("OnInitializeFailed InitializationFailureReason: Unavailable msg:"));
+
+        _game.ComeBackAfter(TimeSpan.Zero).ReachMenu();
+        Assert.Equal((before.Apples + 300, before.Pages + 5), Balance);
+    }
+
+    [Fact]
     public void A_failed_session_check_starts_no_purchase_and_releases_the_overlay()
     {
         OpenStore();

@@ -19,7 +19,7 @@ public sealed class StoryLaunchTests : MenuTest
     [Fact]
     public void New_series_costs_one_page_and_waits_for_its_advert()
     {
-        var started = Listen<SeriesStartSignal>();
+        var started = Game.Listen<SeriesStartSignal>();
         Game.OpenBook();
         Game.Tap("Play");
         Game.WaitFor(AdvertNotice);
@@ -81,7 +81,7 @@ public sealed class StoryLaunchTests : MenuTest
     {
         StandAt(2, series, underWay: false);
         Game.Pages = pages;
-        var overlays = Listen<ProcessingShowSignal>();
+        var overlays = Game.Listen<ProcessingShowSignal>();
         Game.OpenBook();
         Game.Tap("Play");
         Game.Wait(3);
@@ -95,7 +95,7 @@ public sealed class StoryLaunchTests : MenuTest
     public void Presses_during_a_launch_start_no_second_one()
     {
         State.ShowedAds = true;
-        var (started, overlays) = (Listen<SeriesStartSignal>(), Listen<ProcessingShowSignal>());
+        var (started, overlays) = (Game.Listen<SeriesStartSignal>(), Game.Listen<ProcessingShowSignal>());
         var launcher = Game.Find<LoadingStory>();
         Game.OpenBook();
 
@@ -153,6 +153,7 @@ public sealed class StoryLaunchTests : MenuTest
         Game.Wait(5);
         Assert.Equal(1, Alerts);
         Assert.DoesNotContain("season1_en", Game.Sprites);
+        Assert.Equal(1, SoundManager.soundManager!.sourceMusic.Volume);
 
         mend();
         Game.Tap("ui.ok.caps");

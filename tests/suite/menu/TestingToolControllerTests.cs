@@ -19,7 +19,7 @@ public sealed class TestingToolControllerTests : MenuTest
     public void Development_build_rewinds_the_story_and_launches_it_for_free()
     {
         EnterMenuWithTwoPages();
-        var started = Listen<SeriesStartSignal>();
+        var started = Game.Listen<SeriesStartSignal>();
 
         Game.Tap(">>>");
         Assert.Null(Game.Locate("ui.menu.read"));
