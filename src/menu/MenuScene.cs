@@ -26,13 +26,13 @@ public static class MenuScene
         var dock = new Dock();
         dock.Store.Button.events += () => ServicesProvider.Get<ISignalBus>().Fire(new OpenStoreSignal());
         dock.Achievements.Button.events += AchievementsScreen.Build().Show;
-        dock.Settings.Button.events += SettingsScreen.Build(menu).Show;
         AchievementsScreen.Badge().At(0.52f, 0.48f).Under(dock.Achievements.Medallion);
 
         var popups = new SceneObject(nameof(PopupQueue)).Add<PopupQueue>();
         RewardDisplays.Build(pageTimer, dock.FreeApples, popups);
         FeedbackWindows.BuildRateUs(popups);
-        FeedbackWindows.BuildInvitation(popups);
+        var community = FeedbackWindows.BuildInvitation(popups);
+        dock.Settings.Button.events += SettingsScreen.Build(menu, community).Show;
 
         library.wardrobeButton.events += WardrobeMenu.Build(menu, featured, shelf).OpenWardrobeForButton;
     }

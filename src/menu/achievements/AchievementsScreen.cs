@@ -1,3 +1,4 @@
+using Quillmere.MainMenu;
 using static Quillmere.SceneKit.Widgets;
 
 namespace UI.Achievements;
@@ -18,8 +19,9 @@ public static class AchievementsScreen
         var rows = MathF.Floor((View.Height - 8) / rowStep) + 0.6f;
         Window("Achievements window",
                 Title("ui.achievements.title"),
-                ScrollGrid(new Vector2(ContentWidth, rows * rowStep), ItemSize, out var grid))
+                ScrollGrid(new Vector2(ContentWidth, rows * rowStep), ItemSize, out var grid).Out(out ScrollView scroll))
             .Closable()
+            .With(new ResetScroll(scroll))
             .With(new WindowAchievements(grid.Owner, Item))
             .Out(out Fader window);
         return window;

@@ -24,6 +24,8 @@ public sealed class Community(PopupQueue popups, Community.CommunityTpe communit
     private DateTime currentTime;
     private CommunityTpe currentCommunity = null!;
 
+    public string Page => (ChooseCommunity() ?? communityFB).url;
+
     public void ShowWindow()
     {
         if (ChooseCommunity() is not { } chosen || Preferences.GetInt(DontShowKey) == 1)

@@ -23,7 +23,7 @@ public static class FeedbackWindows
         static Widget Star(float size) => Icon(Icons.Star, size);
     }
 
-    public static void BuildInvitation(PopupQueue popups)
+    public static Community BuildInvitation(PopupQueue popups)
     {
         var invite = new Community(popups,
             new(Addresses.VkPage, "ui.community.vk"), new(Addresses.FacebookPage, "ui.community.facebook"));
@@ -34,7 +34,7 @@ public static class FeedbackWindows
             PrimaryButton("ui.community.open", invite.OpenCommunity),
             SecondaryButton("ui.feedback.later", invite.ShowLater),
             SecondaryButton("ui.feedback.never", invite.DontShowAgain)).Closable(invite.ShowLater).Out(out invite.community);
-        new SceneObject(nameof(Community)).Add(invite);
+        return new SceneObject(nameof(Community)).Add(invite);
     }
 
     public static ExitGame BuildExit()
@@ -56,7 +56,7 @@ public static class FeedbackWindows
         var box = Plate(new Vector2(ContentWidth, 1.4f), Color.White).Out(out field.frame).Holding(
             Text("ui.promo.placeholder", TextStyle.Small).Out(out field.placeholder),
             Label(out promo.promocode, TextStyle.Strong with { FontSize = 52 }, ContentWidth - 0.5f),
-            Plate(new Vector2(0.05f, 0.7f), Theme.DeepTeal).Out(out field.caret));
+            Caret().Out(out field.caret));
         field.frame.EdgeWidth = Theme.Edge * 1.5f;
         promo.promocode.ReadsTags = false;
 

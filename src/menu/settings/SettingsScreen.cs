@@ -14,11 +14,13 @@ public static class SettingsScreen
     private static readonly Vector2 SwitchSize = new(1.56f, 0.84f);
 
     /// <param name="menu">Owns the player's id, which this window shows and lets the player copy.</param>
-    public static Fader Build(Menu menu)
+    /// <param name="community">Knows which network's page is the player's.</param>
+    public static Fader Build(Menu menu, Community community)
     {
         var settings = new Settings { Mixer = SoundManager.soundManager?.mixer };
         var signIn = new ButtonsPlatformControl();
         var mail = new SendEmail(Outside.Current.Settings.SupportEmail);
+        var link = new OpenURL();
         var promo = FeedbackWindows.BuildPromoCode();
         var exit = FeedbackWindows.BuildExit();
 
@@ -35,6 +37,7 @@ public static class SettingsScreen
                 Picture(Art.Flourish, new Vector2(3.4f, 0.28f), Theme.Gold),
                 PrimaryButton("ui.settings.promo", OpenPromoCode, ContentWidth, Icons.Ticket)
                     .Hidden().Out(out settings.PromocodeButton)),
+            SecondaryButton("ui.settings.community", () => link.Open(community.Page), ContentWidth, Icons.People).With(link),
             Row(
                 SecondaryButton("ui.settings.support", mail.Send, HalfWidth, Icons.Mail),
                 SecondaryButton("ui.settings.exit", exit.OpenWindows, HalfWidth, Icons.Exit)),
@@ -85,7 +88,7 @@ public static class SettingsScreen
         var row = new Widget("Id", new Vector2(ContentWidth, Theme.Target)).Holding(
             Label(out var id, TextStyle.Small, ContentWidth - 1.4f).At(-0.4f, 0),
             Icon(Icons.Copy, 0.6f, Theme.Plum).At(Right - 0.6f, 0),
-            Pill(new Vector2(ContentWidth, 0.9f)).Holding(Text("ui.settings.copied", TextStyle.Small.OnDark))
+            Plate(new Vector2(ContentWidth, 0.9f), Theme.Plum, 0.9f).Holding(Text("ui.settings.copied", TextStyle.Small.OnDark))
                 .Hidden().Fading().Out(out copied));
         menu.userID = id;
         return Button("Copy id", row, () =>

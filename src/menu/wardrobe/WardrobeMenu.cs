@@ -117,7 +117,7 @@ public sealed class WardrobeMenu : WardrobeBase
         {
             Catalogue.ParseTextsCmd(_storyModel).Execute();
             StartRoutine(ShowWardrobe(protagonistInMenu.Owner));
-        }).Catch(_ => Dismiss());
+        }).Catch(Abandon);
     }
 
     private void SetMenuActive(bool active)

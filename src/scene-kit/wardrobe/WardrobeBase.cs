@@ -81,11 +81,13 @@ public abstract class WardrobeBase : Showcase
         ShowBackground();
         yield return Wait.Seconds(BackdropSeconds);
         OnCovered();
-        body.Then(arrived => ShowFigure(_body = arrived)).Then(FillTabs).Catch(error =>
-        {
-            Dismiss();
-            OnFailed(error);
-        });
+        body.Then(arrived => ShowFigure(_body = arrived)).Then(FillTabs).Catch(Abandon);
+    }
+
+    protected void Abandon(Exception error)
+    {
+        Dismiss();
+        OnFailed(error);
     }
 
     protected override Action BeginChange(TypeChange typeChange)

@@ -26,6 +26,10 @@ public static partial class Widgets
     public static Widget StoryText(out LocalizedStoryText text, TextStyle style, float width = ContentWidth, int lines = 1) =>
         Label(out var label, style, width, lines).With(text = new LocalizedStoryText(label));
 
+    /// <summary>The blinking bar of a field that is being typed in.</summary>
+    public static Widget Caret() =>
+        Group("Caret", Plate(new Vector2(0.05f, 0.7f), Theme.DeepTeal), Space(0).Hidden()).With(new SpriteAnimation(speed: 2));
+
     /// <summary>A window's heading over an ornament.</summary>
     public static Widget Title(out LocalizedText text) =>
         Column(0.08f, Text(out text, TextStyle.Title, ContentWidth - 0.6f),

@@ -13,7 +13,7 @@ internal static class NameWindow
                 Icon(Icons.Quill, 0.72f).At(0.6f - ContentWidth / 2, 0),
                 StoryText(out var placeholder, letters with { Color = Theme.Muted, Font = FontStyle.Italic }, ContentWidth - 2),
                 Label(out var typed, letters, ContentWidth - 2),
-                Plate(new Vector2(0.05f, 0.7f), Theme.DeepTeal).Out(out SceneObject caret))
+                Caret().Out(out SceneObject caret))
             .With(new Collider(box.Size))
             .With(new ClickArea(() => controller.enterName.ShowKeyboard()));
         typed.ReadsTags = false;

@@ -85,16 +85,19 @@ public sealed class SettingsPanelTests : IDisposable
     }
 
     [Fact]
-    public void The_player_can_copy_their_id_write_to_support_and_leave()
+    public void The_player_can_copy_their_id_write_to_support_visit_our_page_and_leave()
     {
         _game.Launch();
         OpenSettings();
         var id = _game.Get<IUserIdProvider>().UserId;
         _game.Tap($"USER ID #{id}");
         _game.Tap("Support");
+        _game.Tap("ui.settings.community");
         Assert.Equal(id, _game.Host.Clipboard);
         var subject = $"Quillmere%20%28Android%20{App.Version}%29%20-%20Support%20Inquiry%20%28{id}%29";
-        Assert.Equal([$"mailto:support@example.com?subject={subject}&body="], _game.Host.OpenedLinks);
+        Assert.Equal(
+            [$"mailto:support@example.com?subject={subject}&body=", "https://facebook.example.com/quillmere"],
+            _game.Host.OpenedLinks);
 
         _game.Tap("ui.settings.exit");
         _game.Tap("Stay");
