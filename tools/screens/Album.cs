@@ -15,7 +15,7 @@ internal sealed class Album(Device game, string folder)
     {
         game.Wait(after);
         _taken.Add(name);
-        var path = Path.Combine(folder, $"{_taken.Count:000}-{name}.png");
+        var path = Path.Combine(folder, $"{_taken.Count:000}-{name.ToLowerInvariant()}.png");
         game.SavePng(path);
         Faults.UnionWith([.. game.Errors, .. game.Misprints.Select(misprint => $"{path}: {misprint}")]);
     }

@@ -22,9 +22,10 @@ internal sealed class MenuTour(Device game, Album album)
 
     private void StartUp()
     {
-        game.OutsideSettings = game.OutsideSettings with { AskConsent = true };
         game.Launch();
         album.Take("start-up", after: 0.4f);
+        game.OutsideSettings = game.OutsideSettings with { AskConsent = true };
+        game.Launch();
         game.WaitForControl("ui.consent.accept");
         album.Take("consent");
         game.Tap("ui.consent.accept");
@@ -38,8 +39,10 @@ internal sealed class MenuTour(Device game, Album album)
 
     private void Store()
     {
-        album.Open("Store", "store");
-        album.Peek(Purchaser.best_offer, "payment", wayOut: "ui.payment.cancel");
+        game.Tap("Store");
+        album.Take("store", after: 2);
+        album.Peek(Purchaser.best_offer, "payment", wayOut: "ui.payment.confirm");
+        game.WaitForControl(Purchaser.best_offer);
         game.ReachMenu();
     }
 

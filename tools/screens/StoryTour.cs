@@ -7,6 +7,8 @@ namespace Quillmere.Screens;
 /// <summary>Follows the bot through both books, taking each kind of moment the first time it comes.</summary>
 internal sealed class StoryTour(Device game, Album album)
 {
+    private Sprite? ShownPicture => game.Story.showPicture.Owner.GetInTree<SpriteRenderer>().First().Sprite;
+
     public void Walk()
     {
         // A development build keeps the snapshots that its testing tool lists.
@@ -43,22 +45,23 @@ internal sealed class StoryTour(Device game, Album album)
         {
             { IsInMiniGame: true } => $"mini-game-{game.MiniGame!.MiniGameName}",
             { MiniGame: not null } => Offers(Device.MiniGameContinue) ? "mini-game-won" : null,
-            { OpenShowcase: { } showcase } => $"{showcase.GetType().Name}-{book}-{game.StoryState.SeriesNumber}".ToLowerInvariant(),
-            _ when Offers("ui.story.continue") => $"picture-{game.Story.showPicture.Owner.GetInTree<SpriteRenderer>().First().Sprite?.Name}",
+            { OpenShowcase: { } showcase } => $"{showcase.GetType().Name}-{book}-{game.StoryState.SeriesNumber}",
+            _ when Offers("ui.story.continue") => $"picture-{ShownPicture?.Name}",
             _ when game.Story.enterName.inEnterName => $"name-{game.StoryState.SeriesNumber}",
             _ when Offers("ui.ending.leave") => "end-of-series",
             { IsCovered: true } => null,
             _ when game.Story.notifications.Owner.Children[0].Opacity == 1 && !album.Has("toast") => "toast",
             { Story.AnswerScr: { AwaitsAnswer: true } panel } => $"question-{KindOf(panel)}",
             { Story: { AwaitsTap: true, MessageScr.currentCharacter: not null } } => $"scene-{game.StoryState.BackgroundName}",
-            { Story.AwaitsTap: true } => $"line-{game.Story.MessageScr.endSpeakerSide}".ToLowerInvariant(),
+            { Story.AwaitsTap: true } => $"line-{game.Story.MessageScr.endSpeakerSide}",
             _ => null,
         };
     }
 
     private bool Offers(string control) => game.Locate(control) is not null;
 
-    private bool IsLoading() => game.Scene == SceneNames.Menu && game.Find<LoadingStory>().wallpaper.Active && !game.IsCovered;
+    private bool IsLoading() =>
+        game.Scene == SceneNames.Menu && game.Find<LoadingStory>().wallpaper.Active && game.StoryState.ShowedAds;
 
     private static string KindOf(Answer panel)
     {

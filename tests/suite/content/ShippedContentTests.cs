@@ -39,6 +39,20 @@ public sealed class ShippedContentTests
         Assert.InRange(game.Apples, dearest / 3, dearest - 1);
     }
 
+    [Fact]
+    public void Every_picture_of_a_story_can_be_read()
+    {
+        using var game = new World().NewDevice().Launch();
+        var keys = Directory.GetFiles(Repository.Content, "*.svg", SearchOption.AllDirectories)
+            .Select(path => Path.ChangeExtension(Path.GetRelativePath(Repository.Content, path), null).Replace('\\', '/'))
+            .Where(key => !key.StartsWith("app/"));
+
+        foreach (var key in keys)
+            Assets.Load<Sprite>(key).WaitForCompletion();
+
+        AssertNone(game.Errors);
+    }
+
     [Theory]
     [InlineData(SystemLanguage.English)]
     [InlineData(SystemLanguage.Russian)]

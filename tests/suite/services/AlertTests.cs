@@ -102,7 +102,7 @@ public sealed class AlertTests : ServicesTest
 
         LanguagePrefs.Language = Languages.Russian;
 
-        Assert.Equal(["НАГРАДА", "Your code has been accepted!" + amounts, "ОК"], Game.Texts);
+        Assert.Equal(["Награда", "Your code has been accepted!" + amounts, "ОК"], Game.Texts);
     }
 
     [Fact]
@@ -150,7 +150,7 @@ public sealed class AlertTests : ServicesTest
 
         Assert.NotSame(stored, props);
         Assert.Null(service.GetProps<WindowProps>());
-        Assert.Equal(["REWARD", "Text", "Allow"], Game.Texts);
+        Assert.Equal(["Reward", "Text", "Allow"], Game.Texts);
         Assert.Equal((true, true, 0), (Assert.Single(answers), props.IsModal, Assets.LoadedCount));
     }
 }
