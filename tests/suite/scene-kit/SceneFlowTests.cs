@@ -45,8 +45,9 @@ public sealed class SceneFlowTests : IDisposable
         window.Add(new WindowAlignment(menuPosition: 1, gamePosition: 2));
         Assert.Equal(new Vector2(3, 1), window.LocalPosition);
 
+        var fade = _engine.Find<Animator>();
         new SceneObject("Switch").Add(
-            new LoadScene { NameScene = SceneNames.Game, AutoLoad = true, UsingBlackout = fades, Anim = _engine.Find<Animator>() });
+            new LoadScene { NameScene = SceneNames.Game, AutoLoad = true, UsingBlackout = fades, Anim = fade });
         _engine.Wait(0.48f);
         Assert.Equal((sceneMeanwhile, fades), (_engine.Scene, IsBlack));
 
