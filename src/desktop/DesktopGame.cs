@@ -67,9 +67,14 @@ public sealed class DesktopGame : IDisposable
             return false;
         }
 
+        DrawIfChanged();
+        return true;
+    }
+
+    public void DrawIfChanged()
+    {
         if (Runtime.NeedsDraw)
             _window.Present(Runtime);
-        return true;
     }
 
     public void WaitForNextFrame()

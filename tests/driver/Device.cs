@@ -49,6 +49,14 @@ public sealed partial class Device : Player, IDisposable
         return this;
     }
 
+    /// <summary>Plays a game that was launched elsewhere.</summary>
+    public Device Attach(HeadlessHost host)
+    {
+        Kill();
+        _host = host;
+        return this;
+    }
+
     /// <summary>Closes the window.</summary>
     public void Quit()
     {

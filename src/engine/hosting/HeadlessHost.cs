@@ -7,7 +7,16 @@ public sealed class HeadlessHost : IHost, IDisposable
 {
     public const float FrameSeconds = 1f / 60;
 
-    public HeadlessHost(RunSettings settings) => Runtime = new Runtime(this, settings);
+    private readonly Action<float> _runFrame;
+
+    public HeadlessHost(RunSettings settings)
+    {
+        Runtime = new Runtime(this, settings);
+        _runFrame = Runtime.Step;
+    }
+
+    /// <summary>Takes over only the clock of a run that has a host of its own, such as the real window.</summary>
+    public HeadlessHost(Runtime runtime, Action<float> runFrame) => (Runtime, _runFrame) = (runtime, runFrame);
 
     public Runtime Runtime { get; }
 
@@ -33,7 +42,7 @@ public sealed class HeadlessHost : IHost, IDisposable
         if (WaitsForWork)
             Runtime.WaitForBackgroundWork();
         LocalNow += TimeSpan.FromSeconds(seconds);
-        Runtime.Step(seconds);
+        _runFrame(seconds);
     }
 
     public void Run(float seconds)
