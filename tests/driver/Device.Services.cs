@@ -1,4 +1,5 @@
 using Services;
+using Services.Windows;
 
 namespace Quillmere.Driver;
 
@@ -18,6 +19,10 @@ public sealed partial class Device
         get => UserData.PageCount;
         set => UserData.PageCount = value;
     }
+
+    /// <summary>From now on every alert ends in an exception, and with it whatever was waiting for the alert.</summary>
+    public void BreakAlerts() =>
+        Get<IWindowsService>().Init(new WindowsPrefabsConfig(Find<WindowFactory>(), parent => new SceneObject("Empty", parent)));
 
     public T Get<T>() where T : class
     {

@@ -45,10 +45,14 @@ public sealed class ShowcaseView(Showcase showcase, string name)
     public static float FigureScale => MathF.Min(1.07f + (View.Height - Camera.DesignView.Y) * 0.06f, 1.36f);
 
     /// <summary>The caption between the two arrows.</summary>
-    public static Widget Arrows(Showcase showcase, Widget caption) => Row(
-        IconButton("Previous", Icons.ArrowLeft, showcase.PreviousElement, size: ArrowSize).Out(out showcase.previousButton),
+    public static Widget Arrows(Showcase showcase, Widget caption) =>
+        Arrows(showcase, caption, showcase.PreviousElement, showcase.NextElement);
+
+    /// <inheritdoc cref="Arrows(Showcase, Widget)"/>
+    public static Widget Arrows(Showcase showcase, Widget caption, Action previous, Action next) => Row(
+        IconButton("Previous", Icons.ArrowLeft, previous, size: ArrowSize).Out(out showcase.previousButton),
         caption,
-        IconButton("Next", Icons.ArrowRight, showcase.NextElement, size: ArrowSize).Out(out showcase.nextButton));
+        IconButton("Next", Icons.ArrowRight, next, size: ArrowSize).Out(out showcase.nextButton));
 
     /// <summary>A backdrop that leaves the stage in view, dimmed.</summary>
     public static Widget Dusk() => Shade(View.Size, Theme.Ink.WithAlpha(0.5f), Theme.Ink.WithAlpha(0.8f));

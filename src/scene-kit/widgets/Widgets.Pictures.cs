@@ -39,6 +39,11 @@ public static partial class Widgets
         Bar(out bar, new Vector2(100 * BarWidthPerPercent, 0.22f), Theme.Plum, Theme.Gold).At(0, 0.32f),
         Label(out percent, TextStyle.Strong.OnDark, 3).At(0, -0.28f));
 
+    /// <summary>The player's apples, for a screen on which they can be spent.</summary>
+    public static Widget Purse(out TextLabel apples) => Pill(new Vector2(2.5f, 0.96f)).Named("Purse").Holding(
+        Icon(Icons.Apple, 0.74f).At(-0.69f, 0),
+        Label(out apples, TextStyle.Strong.OnDark, 1.4f).At(0.36f, 0));
+
     public static Widget Spinner(float size = 1.6f)
     {
         var spinner = Icon(Icons.Spinner, size, Theme.Gold);

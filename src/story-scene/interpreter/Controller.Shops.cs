@@ -8,6 +8,9 @@ public sealed partial class Controller
     public Shop shop = null!;
     public PetShop petShop = null!;
 
+    /// <summary>Whether a shop or the wardrobe is up, with its figure raised over the controls.</summary>
+    public bool ShowsOffFigure => shop.screen.Active || petShop.screen.Active || wardrobe.screen.Active;
+
     private void OpenFood(ScriptLine line)
     {
         var (foods, changes, title) = (line[1], line[2], line[3]);

@@ -13,9 +13,10 @@ public sealed class PetShop : ShopBase
 
     public void ApplyPet() => Apply();
 
-    protected override Promise<SceneObject[]> Load(List<Offer> offers) => Promise.All(offers.Select(pet =>
-        controller.Resources.GetCharacter(protagonist.Owner)
-            .Then(body => protagonist.ShowPetProtagonist(body, pet.Name, pet.Skin, StoryConsts.PET_DEFAULT_EMOTION, 0))));
+    protected override int CountBodies(List<Offer> offers) => offers.Count;
+
+    protected override Promise<SceneObject[]> Load(List<Offer> offers, SceneObject[] bodies) => Promise.All(offers.Zip(bodies,
+        (pet, body) => protagonist.ShowPetProtagonist(body, pet.Name, pet.Skin, StoryConsts.PET_DEFAULT_EMOTION, 0)));
 
     protected override bool IsPaid(Offer offer) => Data.ContainsPaidPet(offer.Name, offer.Skin);
 

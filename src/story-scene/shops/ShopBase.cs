@@ -36,8 +36,11 @@ public abstract class ShopBase : Showcase
 
     public void OnAppleCountChange(CountAppleSignal signal) => countApple.Text = $"{signal.Value}";
 
+    /// <summary>How many figures it takes to show the offers.</summary>
+    protected abstract int CountBodies(List<Offer> offers);
+
     /// <summary>One object for each offer, in order, ready to be shown.</summary>
-    protected abstract Promise<SceneObject[]> Load(List<Offer> offers);
+    protected abstract Promise<SceneObject[]> Load(List<Offer> offers, SceneObject[] bodies);
 
     protected abstract bool IsPaid(Offer offer);
 
@@ -58,6 +61,8 @@ public abstract class ShopBase : Showcase
             yield break;
         }
 
+        var bodies = Promise.All(
+            Enumerable.Range(0, CountBodies(offers)).Select(_ => controller.Resources.GetCharacter(protagonist.Owner)));
         (_offers, currentSprite) = (offers, 0);
         titleLocalized.Set(title);
         showUpperButtons.ChangeWardrobeButton(true);
@@ -66,7 +71,7 @@ public abstract class ShopBase : Showcase
         ShowBackground();
         yield return Wait.Seconds(BackdropSeconds);
 
-        Load(offers).Then(items =>
+        bodies.Then(arrived => Load(offers, arrived)).Then(items =>
         {
             _items = items;
             ShowItem();

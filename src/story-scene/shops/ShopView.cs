@@ -38,9 +38,10 @@ internal static class ShopView
         var food = new Food { controller = controller, showUpperButtons = topBar, spriteRendererFood = picture };
         new SceneObject(nameof(Food)).Add(food);
 
+        var caption = ItemCaption.Build(out food.caption);
         var controls = Column(RowGap,
             Heading(out food.titleLocalized, out food.pips),
-            ShowcaseView.Arrows(food, ItemCaption.Build(out food.caption).Out(out var caption)),
+            ShowcaseView.Arrows(food, caption, () => food.NextFood(false), () => food.NextFood(true)),
             PrimaryButton("ui.shop.choose", food.SelectedFood).Named("Apply"));
         new ShowcaseView(food, "Food screen") { Backdrop = ShowcaseView.Dusk().Holding(table), Exhibit = dish, Folds = false }
             .Build(controls);
@@ -64,9 +65,6 @@ internal static class ShopView
         shop.protagonist.Owner.LocalScale = new Vector2(ShowcaseView.FigureScale);
         shop.notEnoughApples = ShortagePanel.ForApples();
 
-        var purse = Pill(new Vector2(2.5f, 0.96f)).Named("Purse").Holding(
-            Icon(Icons.Apple, 0.74f).At(-0.69f, 0),
-            Label(out shop.countApple, TextStyle.Strong.OnDark, 1.4f).At(0.36f, 0));
         var controls = Column(RowGap,
             Heading(out shop.titleLocalized, out shop.pips),
             ShowcaseView.Arrows(shop, ItemCaption.Build(out shop.caption)),
@@ -78,7 +76,7 @@ internal static class ShopView
             Backdrop = backdrop,
             Exhibit = shop.protagonist.Owner,
             Lift = ShowcaseView.FigureLift,
-            Badge = purse,
+            Badge = Purse(out shop.countApple),
         }.Build(controls);
     }
 

@@ -17,6 +17,9 @@ public sealed class Specifications : Component
     public AudioClip? addCharacteristicsClip;
     public float TimeShowSpecification;
 
+    /// <summary>Where a pop-up covers no face: over the stage, and over a shop or the wardrobe.</summary>
+    public (Vector2 OnStage, Vector2 OnShowcase) popUpPlace;
+
     private readonly Queue<(string Name, int Amount)> _changes = new();
     private Fader? windowSpecifications;
 
@@ -103,6 +106,7 @@ public sealed class Specifications : Component
 
     private void PopUp(string stat, Func<string> words, string amount)
     {
+        Owner.LocalPosition = controller.ShowsOffFigure ? popUpPlace.OnShowcase : popUpPlace.OnStage;
         IconReward.Load(IconOf(stat));
         NameRewardLocalized.Set(words);
         CountReward.Text = amount;

@@ -23,7 +23,7 @@ internal static class StatsView
                 new Track(level => target.Opacity = level, (0, 0), (0.25f, 1), (PopUpSeconds - 0.3f, 1), (PopUpSeconds, 0)),
                 Track.Move(popUp, new Vector2(0, -0.4f), Vector2.Zero, 0.4f));
 
-        var root = Group("Stats", popUp).At(0, View.Top - 4.3f).OnLayer(Layers.Windows, ToastView.OverWindows).With(animator);
+        var root = Group("Stats", popUp).OnLayer(Layers.Windows, ToastView.OverWindows).With(animator);
         return root.Object.Add(new Specifications
         {
             controller = controller,
@@ -33,6 +33,7 @@ internal static class StatsView
             rewardAnim = animator,
             addCharacteristicsClip = Sounds.Stat,
             TimeShowSpecification = PopUpSeconds,
+            popUpPlace = (new Vector2(0, View.Top - 4.3f), new Vector2(0, View.Bottom + 7.4f)),
         });
     }
 

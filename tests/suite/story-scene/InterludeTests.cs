@@ -70,6 +70,16 @@ public sealed class InterludeTests
     }
 
     [Fact]
+    public void A_forced_advert_that_throws_is_logged_and_the_story_goes_on()
+    {
+        using var game = Play("Author>before\nForcedADS\nAuthor>next\nAuthor>too far");
+        game.BreakAlerts();
+
+        Assert.Equal("next", game.Next().Line);
+        Assert.Contains(game.Errors, error => error.Contains("no alert on its root"));
+    }
+
+    [Fact]
     public void Changes_apply_at_once_and_pop_up_one_after_another()
     {
         using var game = Play("Respect>NONE\nRespect>Courage+3, Mara+2\nRespect>Courage-1,Warmth+0\nAuthor>on");

@@ -55,6 +55,48 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_connection_check_that_throws_is_logged_and_counts_as_offline()
+    {
+        using var game = Play($"{Coats}\n{Ending}", apples: 20);
+        game.TryOn(Oilskin).BreakAlerts();
+        game.Host.IsNetworkReachable = false;
+        game.Tap("Apply");
+        game.WaitUntil(() => game.Errors.Count > 0);
+        Assert.Equal((20, 0), (game.Apples, Stat(game, "Courage")));
+
+        game.Host.IsNetworkReachable = true;
+        Assert.Equal(("First", 0), (game.Apply().Line, game.Apples));
+    }
+
+    [Theory]
+    [InlineData(Coats, Gansey)]
+    [InlineData(Cats, "cat ginger")]
+    [InlineData("Wardrobe", "body fair")]
+    public void A_body_that_is_late_is_waited_for(string line, string shown)
+    {
+        using var game = Play($"Author>Before\n{line}\n{Ending}");
+        var bodies = new HeldContent("/Characters.");
+        game.Next().Wait(5);
+        Assert.Null(game.OpenShowcase);
+
+        bodies.Deliver();
+        Assert.Contains(shown, game.ShownLayers);
+        Assert.Equal("First", game.Apply().Line);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_pop_up_of_one_shop_keeps_clear_of_the_face_in_the_next()
+    {
+        using var game = Play($"{Coats}\n{Cats}");
+        game.Apply().WaitForShowcase();
+        var cat = game.Root.GetInTree<SpriteRenderer>().Single(layer => layer.Owner.Name == "cat ginger").Bounds;
+        var amount = game.Story.specifications.CountReward;
+        Assert.Contains(amount, game.Labels);
+        Assert.True(amount.Bounds.Top < cat.Center.Y);
+    }
+
+    [Fact]
     public void The_purchase_is_for_the_item_that_was_tested_and_only_if_the_balance_still_covers_it()
     {
         using var game = Play($"{Coats}\n{Ending}", apples: 20);
@@ -204,6 +246,8 @@ public sealed class ShopTests
         Assert.Equal(["kippers"], game.TryOn("kippers").ShownLayers);
         game.Apply();
         Assert.Equal(["chowder", "kippers", "honeycake"], game.LeafThrough());
+        game.Tap("Previous");
+        Assert.Equal("honeycake", game.ShownItem);
 
         Assert.Equal("First", game.Pick("honeycake").Line);
         Assert.Equal((2, 0, false), (Stat(game, "Courage"), Stat(game, "Insight"), game.StoryState.ContainsFood("kippers")));

@@ -88,8 +88,8 @@ public sealed class MiniGameBoard
 
         var heading = Column(0.16f,
             Row(IconButton("Leave", Icons.Home, askToLeave ?? leave.Show),
-                Text($"{_settings.Texts}.title", TextStyle.Title with { Color = Theme.Gold }, 7),
-                Space(Theme.Target)),
+                Text($"{_settings.Texts}.title", TextStyle.Title with { Color = Theme.Gold }, 5.6f),
+                Purse(out var apples).With(new CountApplesPages { apples = [apples] })),
             TaskLine.Build(_settings.Texts, out game.taskLine));
         var controls = Column(0.24f,
             Row(0.28f,

@@ -27,6 +27,7 @@ public sealed class MovedPuzzleTetris(Tetris game, SpriteRenderer spriteRenderer
     public override void OnPointerDown()
     {
         ShiftClick = Pointer.Position - Owner.Position;
+        game.currentNumberLayer++;
         Owner.SortingOrder = CarriedOrder;
         Cover([]);
         Owner.LocalScale = Vector2.One;

@@ -73,6 +73,7 @@ public class MiniGameHostTests
         game.WaitFor("Not enough apples");
         game.Tap("Close");
         Assert.Equal(9, game.Apples);
+        game.WaitUntil(() => game.Texts.Contains("9"));
 
         game.Apples = 10;
         game.Host.IsNetworkReachable = false;
@@ -87,6 +88,27 @@ public class MiniGameHostTests
         lens.SkipMiniGame();
         Assert.Equal(("Not passed", 10), (game.Line, game.Apples));
         Assert.False(game.StoryState.HavePaidMiniGame("lens"));
+    }
+
+    [Fact]
+    public void A_game_that_is_late_is_waited_for_and_a_check_that_throws_sells_no_skip()
+    {
+        using var game = Play("Author>Before\nMiniGame>lens\nAuthor>After", apples: 10);
+        var games = new HeldContent("/MiniGames/");
+        game.Next().Wait(6);
+        Assert.False(game.IsInMiniGame);
+        games.Deliver();
+        game.WaitForMiniGame();
+
+        game.BreakAlerts();
+        game.Host.IsNetworkReachable = false;
+        game.Tap(Device.MiniGameSkip);
+        game.WaitUntil(() => game.Errors.Count > 0);
+        Assert.Equal(10, game.Apples);
+
+        game.Host.IsNetworkReachable = true;
+        game.SkipMiniGame();
+        Assert.Equal(("After", 0), (game.Line, game.Apples));
     }
 
     [Fact]

@@ -35,6 +35,17 @@ public sealed class SwapTilesTests : IDisposable
     }
 
     [Fact]
+    public void A_placed_tile_throws_sparks_that_remove_themselves()
+    {
+        var tile = Tiles.First(tile => !tile.IsInPlace);
+        _game.SwapTiles(tile, Occupying(tile));
+        var sparks = Assert.Single(_game.Root.GetInTree<AutoDestroy>(), effect => effect.Owner.Position == tile.Owner.Position);
+
+        _game.Wait(0.7f);
+        Assert.True(sparks.Owner.IsDestroyed);
+    }
+
+    [Fact]
     public void Reset_brings_back_the_shuffle_with_no_tile_locked_or_selected()
     {
         var shuffled = Layout();
