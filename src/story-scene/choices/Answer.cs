@@ -6,7 +6,6 @@ namespace Quillmere.StoryScene;
 public sealed class Answer : Component
 {
     private const float FreezeAfterLastButton = 0.3f;
-    private const int ShortestConnectionCheckMs = 1500;
 
     public Controller ControllerScr = null!;
     public Specifications SpecificationsScr = null!;
@@ -145,7 +144,7 @@ public sealed class Answer : Component
         isWaitingForNetwork = true;
         try
         {
-            if (await ServicesProvider.Get<IConnectionService>().CheckInternetAsync(true, ShortestConnectionCheckMs))
+            if (await PaymentCheck.IsOnline())
                 ActionSelectedAnswer();
         }
         finally

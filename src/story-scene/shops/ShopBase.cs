@@ -3,7 +3,6 @@ namespace Quillmere.StoryScene;
 /// <summary>A shop inside a story: it shows its offers one at a time, charges for the one taken, and hands back.</summary>
 public abstract class ShopBase : Showcase
 {
-    private const int ShortestCheckMs = 1500;
     private const float SecondsWithPurchase = 0.75f;
     private const float HandBackDelay = 0.5f;
     private const float PopUpDelay = 2.5f;
@@ -133,7 +132,7 @@ public abstract class ShopBase : Showcase
         isWaitingForNetwork = true;
         try
         {
-            var isOnline = await ServicesProvider.Get<IConnectionService>().CheckInternetAsync(true, ShortestCheckMs);
+            var isOnline = await PaymentCheck.IsOnline();
             if (isOnline && _turn.IsOpen && CanAfford(offer))
                 Take(offer);
         }

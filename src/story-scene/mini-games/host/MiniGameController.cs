@@ -1,4 +1,3 @@
-using Services;
 using Services.Extensions;
 
 namespace Quillmere.StoryScene;
@@ -6,8 +5,6 @@ namespace Quillmere.StoryScene;
 /// <summary>What every mini-game does for its host: shows and pays the skip price, reports, and leaves.</summary>
 public abstract class MiniGameController : Component
 {
-    private const int ShortestConnectionCheckMs = 1500;
-
     public int priceBuyLevel;
     public TextLabel txtPrice = null!;
     public AudioClip? winClip;
@@ -80,7 +77,7 @@ public abstract class MiniGameController : Component
         isWaitingForNetwork = true;
         try
         {
-            isOnline = await ServicesProvider.Get<IConnectionService>().CheckInternetAsync(true, ShortestConnectionCheckMs);
+            isOnline = await PaymentCheck.IsOnline();
         }
         finally
         {
