@@ -45,7 +45,9 @@ internal sealed class TextLayout
 
             if (point == ' ')
             {
-                lastBreak = (i, i + 1, width);
+                // A dash that begins a line reads as the start of speech.
+                if (lastBreak is null || i + 1 == Symbols.Count || Symbols[i + 1].CodePoint != '—')
+                    lastBreak = (i, i + 1, width);
             }
             else if (i > start && width + AdvanceOf(i) > room + 0.01f)
             {

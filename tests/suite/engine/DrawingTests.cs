@@ -110,6 +110,8 @@ public sealed class DrawingTests : IDisposable
     [InlineData("one two", 9f, null, 1, false)]
     [InlineData("один два три четыре пять", 2.6f, null, 3, true)]
     [InlineData("один два три четыре пять", 2.6f, 20f, 2, false)]
+    [InlineData("один два — один", 2.2f, null, 3, true)]
+    [InlineData("один два + один", 2.2f, null, 2, false)]
     [InlineData("a<br>b", 9f, null, 2, false)]
     [InlineData("Достопримечательность", 3f, null, 2, true)]
     public void Text_wraps_and_shrinks_to_its_box(string text, float width, float? smallest, int lines, bool overflows)
