@@ -18,7 +18,7 @@ from reader import NAME, Reader
 from waiting import DEADLINE_SECONDS, Failure, require, wait_for
 
 CHECKS_AT_ONCE = 3
-LARGEST_DIFFERENCE = 0.002
+LARGEST_DIFFERENCE = 0.0005
 
 
 def refuses_in_one_line(program, switches, expected):

@@ -100,7 +100,7 @@ class Reader:
         # Keys are lost until the field has the keyboard. Once it has, a long name reaches the field's edge.
         def takes_keys():
             self._click(buttons.NAME_FIELD)
-            self._game.press_keys(*"W" * LONGEST_NAME)
+            self._game.press_keys(*"n" * LONGEST_NAME)
             (x, y), typed = buttons.NAME_FIELD, self._game.frame()
             return any(max(typed.pixel(x - aside, y)) < 128 for aside in range(80, 130))
 
