@@ -82,8 +82,7 @@ internal sealed class MenuTour(Device game, Album album)
     {
         Preferences.SetString(PreferenceKeys.RateUs, RateUsState.Due);
         Preferences.SetString(Community.NextShowKey, "1/1/2000");
-        game.Quit();
-        game.Launch();
+        game.ComeBackAfter(TimeSpan.Zero);
         for (var request = 1; request <= 2; request++)
         {
             game.WaitForControl("ui.feedback.never");
@@ -98,6 +97,10 @@ internal sealed class MenuTour(Device game, Album album)
         NotificationBanner.Show(reminder, game.Root);
         album.Take("notification");
         game.Tap("Notification");
+
+        game.Get<ISignalBus>().Fire(new ProcessingShowSignal(this));
+        album.Take("processing");
+        game.Get<ISignalBus>().Fire(new ProcessingHideSignal(this));
     }
 
     // Raised by hand and taken away unanswered, because some need a broken server and some quit the game.

@@ -12,9 +12,8 @@ internal sealed class StoryTour(Device game, Album album)
     public void Walk()
     {
         // A development build keeps the snapshots that its testing tool lists.
-        game.Quit();
-        game.Settings = game.Settings with { IsDevelopmentBuild = true };
-        game.LaunchToMenu();
+        Relaunch(isDevelopmentBuild: true);
+        album.Take("menu-development");
         var bot = new Bot(game, seed: 1) { FrameSeconds = 0.05f };
         bot.PlayUntil(() =>
         {
@@ -29,10 +28,14 @@ internal sealed class StoryTour(Device game, Album album)
 
         album.Open(">>>", "testing-tool");
         album.Open(Catalogue.Stories.First().StoryName, "testing-tool-snapshots");
-        game.Quit();
-        game.Settings = game.Settings with { IsDevelopmentBuild = false };
-        game.LaunchToMenu();
+        Relaunch(isDevelopmentBuild: false);
         FinishedBooks();
+    }
+
+    private void Relaunch(bool isDevelopmentBuild)
+    {
+        game.Settings = game.Settings with { IsDevelopmentBuild = isDevelopmentBuild };
+        game.ComeBackAfter(TimeSpan.Zero).ReachMenu();
     }
 
     private string? Moment()
@@ -52,7 +55,8 @@ internal sealed class StoryTour(Device game, Album album)
             { IsCovered: true } => null,
             _ when game.Story.notifications.Owner.Children[0].Opacity == 1 && !album.Has("toast") => "toast",
             { Story.AnswerScr: { AwaitsAnswer: true } panel } => $"question-{KindOf(panel)}",
-            { Story: { AwaitsTap: true, MessageScr.currentCharacter: not null } } => $"scene-{game.StoryState.BackgroundName}",
+            { Story: { AwaitsTap: true, MessageScr.currentCharacter: not null } } =>
+                $"scene-{game.StoryState.BackgroundName}-{game.Story.PreviousSpeaker}",
             { Story.AwaitsTap: true } => $"line-{game.Story.MessageScr.endSpeakerSide}",
             _ => null,
         };
@@ -85,7 +89,7 @@ internal sealed class StoryTour(Device game, Album album)
             album.Peek("ui.shortage.to_store", "store-in-series");
             game.Apples = apples;
         }
-        else if (moment == "scene-archive")
+        else if (moment == "scene-archive-Ansel")
         {
             album.Open("Top bar", "top-bar");
             album.Peek("Stats", "stats");
