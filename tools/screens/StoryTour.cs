@@ -13,7 +13,6 @@ internal sealed class StoryTour(Device game, Album album)
     {
         // A development build keeps the snapshots that its testing tool lists.
         Relaunch(isDevelopmentBuild: true);
-        album.Take("menu-development");
         var bot = new Bot(game, seed: 1) { FrameSeconds = 0.05f };
         bot.PlayUntil(() =>
         {
@@ -26,6 +25,8 @@ internal sealed class StoryTour(Device game, Album album)
             return bot.HasFinished;
         });
 
+        game.ReachMenu();
+        album.Take("menu-development");
         album.Open(">>>", "testing-tool");
         album.Open(Catalogue.Stories.First().StoryName, "testing-tool-snapshots");
         Relaunch(isDevelopmentBuild: false);
