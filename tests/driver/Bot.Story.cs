@@ -16,7 +16,7 @@ public sealed partial class Bot
     private IEnumerable<Frame> NextMoveInStory(Dictionary<string, Vector2> buttons)
     {
         if (buttons.ContainsKey("ui.ending.leave"))
-            return Sometimes(0.3) ? Press("Advert for apples") : Press($"Star {_random.Next(1, 6)}").Concat(Press("ui.ending.leave"));
+            return Sometimes(0.3) ? Press("Advert for apples") : RateAndLeave();
         if (buttons.ContainsKey(Device.MiniGameCheck))
             return game.IsInMiniGame ? PlayMiniGame() : [];
         if (game.OpenShowcase is { } showcase)
@@ -26,10 +26,13 @@ public sealed partial class Bot
         return game.Story.AwaitsTap && !game.IsCovered ? Press(Vector2.Zero) : [];
     }
 
+    private IEnumerable<Frame> RateAndLeave() => Press($"Star {_random.Next(1, 6)}").Concat(Press("ui.ending.leave"));
+
     // An answer that it cannot afford is refused, and it picks again.
     private IEnumerable<Frame> Answer()
     {
-        var answers = game.Story.AnswerScr.board.Items.Select(item => item.GetContainer()?.Owner.Children[0]).OfType<SceneObject>();
+        var answers = game.Story.AnswerScr.board.Items
+            .Select(item => item.GetContainer()?.Owner.Children[0]).OfType<SceneObject>();
         return Player.PointReaching(OneOf([.. answers])) is { } point ? Press(point) : [];
     }
 
@@ -48,7 +51,8 @@ public sealed partial class Bot
             return [];
         if (Sometimes(0.3))
             return Press("Apply");
-        return Press(showcase is WardrobeBase && Sometimes(0.4) ? $"ui.wardrobe.{OneOf(WardrobeTabs)}" : OneOf(["Next", "Previous"]));
+        var changesTab = showcase is WardrobeBase && Sometimes(0.4);
+        return Press(changesTab ? $"ui.wardrobe.{OneOf(WardrobeTabs)}" : OneOf(["Next", "Previous"]));
     }
 
     private IEnumerable<Frame> PlayMiniGame() => _random.Next(5) switch

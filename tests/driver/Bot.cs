@@ -34,8 +34,8 @@ public sealed partial class Bot(Device game, int seed)
     /// <summary>Whether the bot stands in the menu with nothing left to read.</summary>
     public bool HasFinished => game.Scene == SceneNames.Menu && !game.IsCovered && NextBook is null;
 
-    private IStoryModel? NextBook =>
-        Catalogue.Stories.FirstOrDefault(story => (Book ?? story.StoryName) == story.StoryName && story.IsCurrentSeriesAvailable());
+    private IStoryModel? NextBook => Catalogue.Stories
+        .FirstOrDefault(story => (Book ?? story.StoryName) == story.StoryName && story.IsCurrentSeriesAvailable());
 
     /// <summary>Presses, moves, releases, types or waits, and runs one frame.</summary>
     public void Act()
@@ -47,7 +47,8 @@ public sealed partial class Bot(Device game, int seed)
     }
 
     /// <summary>Acts until the condition holds, for at most that much game time.</summary>
-    public void PlayUntil(Func<bool> condition, float seconds = 7200, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void PlayUntil(
+        Func<bool> condition, float seconds = 7200, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var left = seconds; !condition(); left -= FrameSeconds)
         {
@@ -133,7 +134,8 @@ public sealed partial class Bot(Device game, int seed)
             yield return frame;
     }
 
-    private IEnumerable<Frame> Pause(float seconds) => Enumerable.Repeat(default(Frame), (int)MathF.Ceiling(seconds / FrameSeconds));
+    private IEnumerable<Frame> Pause(float seconds) =>
+        Enumerable.Repeat(default(Frame), (int)MathF.Ceiling(seconds / FrameSeconds));
 
     /// <summary>Marks where a move lets the game run for a frame.</summary>
     private readonly struct Frame;

@@ -70,7 +70,9 @@ internal sealed class StoryTour(Device game, Album album)
 
     private static string KindOf(Answer panel)
     {
-        var asks = panel.board.countUserApple.IsShown ? "paid" : panel.board.Items[0]._containerPaid.Owner.Active ? "gated" : "free";
+        var asks = panel.board.countUserApple.IsShown ? "paid"
+            : panel.board.Items[0]._containerPaid.Owner.Active ? "gated"
+            : "free";
         return panel.countdown.timerQuestion ? $"{asks}-timed" : asks;
     }
 

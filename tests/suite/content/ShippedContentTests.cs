@@ -47,10 +47,11 @@ public sealed class ShippedContentTests
             .Select(path => Path.ChangeExtension(Path.GetRelativePath(Repository.Content, path), null).Replace('\\', '/'))
             .Where(key => !key.StartsWith("app/"));
 
-        foreach (var key in keys)
-            Assets.Load<Sprite>(key).WaitForCompletion();
+        var loads = keys.ToDictionary(key => key, Assets.Load<Sprite>);
+        foreach (var load in loads.Values)
+            load.WaitForCompletion();
 
-        AssertNone(game.Errors);
+        AssertNone(loads.Where(load => load.Value.Error is not null).Select(load => $"{load.Key}: {load.Value.Error!.Message}"));
     }
 
     [Theory]
