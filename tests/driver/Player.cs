@@ -120,7 +120,7 @@ public abstract partial class Player
         frame.Encode(file, SKEncodedImageFormat.Png, 100);
     }
 
-    internal static Vector2? PointReaching(SceneObject node)
+    public static Vector2? PointReaching(SceneObject node)
     {
         if (node.GetInParents<Collider>() is not { } collider
             || collider.Owner.Get<IPointerListener>() is not Component { IsRunning: true })

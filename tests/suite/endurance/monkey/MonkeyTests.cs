@@ -1,0 +1,126 @@
+using Quillmere.SceneKit;
+using Xunit.Abstractions;
+
+namespace Quillmere.Tests;
+
+/// <summary>Random input, on a connection and a focus that come and go. Now and then a sensible player takes over.</summary>
+public sealed class MonkeyTests(ITestOutputHelper output)
+{
+    private const int GesturesPerRound = 125;
+    private const float SecondsToRecover = 240;
+
+    private readonly Endurance _run = new(output);
+
+    [Fact]
+    public void Random_input_breaks_nothing_and_always_leaves_a_way_on() => _run.Run(smallSeeds: 1, fullSeeds: 50, Play);
+
+    private void Play(int seed)
+    {
+        var random = new Random(seed);
+        var world = seed % 3 == 2 ? new World() : (Sampler.Story with { Apples = random.Pick(0, 20), Pages = random.Pick(1, 5) }).Open();
+        using var game = world.NewDevice();
+        game.Settings = game.Settings with { Platform = seed % 4 == 3 ? AppPlatform.IOS : AppPlatform.Android };
+        game.OutsideSettings = game.OutsideSettings with { AskConsent = seed % 5 == 4 };
+        game.Launch();
+        List<string> trail = [];
+        try
+        {
+            for (var round = 0; round < (Endurance.IsFull ? 16 : 8); round++)
+            {
+                Thrash(game, random, trail);
+                Recover(game, random);
+                CheckHealth(game);
+            }
+        }
+        catch (Exception fault)
+        {
+            Assert.Fail($"After {trail.Count} moves, the last {string.Join(", ", trail.TakeLast(15))}:\n{fault}");
+        }
+    }
+
+    private void Thrash(Device game, Random random, List<string> trail)
+    {
+        var monkey = new Monkey(game, random);
+        var (isServerUp, hasFocus) = (true, true);
+        for (var gesture = 0; gesture < GesturesPerRound; gesture++)
+        {
+            if (random.OneIn(isServerUp ? 150 : 25))
+                SwitchServer();
+            if (random.OneIn(hasFocus ? 100 : 2))
+                SwitchFocus();
+
+            trail.Add(monkey.Act());
+            _run.Count("gestures");
+            _run.Count($"gestures in {game.Scene}");
+            _run.Count($"  {trail[^1]}");
+            monkey.Pause();
+            CheckHealth(game);
+            RelaunchIfClosed(game);
+        }
+
+        if (!isServerUp)
+            SwitchServer();
+        if (!hasFocus)
+            SwitchFocus();
+
+        void SwitchServer()
+        {
+            game.Host.Runtime.WaitForBackgroundWork();
+            if (isServerUp = !isServerUp)
+                game.World.StartServer();
+            else
+                game.World.StopServer();
+            Note(isServerUp ? "server back" : "server away");
+        }
+
+        void SwitchFocus()
+        {
+            game.Host.Runtime.SetFocus(hasFocus = !hasFocus);
+            Note(hasFocus ? "focus back" : "focus lost");
+        }
+
+        void Note(string change)
+        {
+            trail.Add(change);
+            _run.Count(change);
+        }
+    }
+
+    /// <summary>Goes on until a story has moved by two lines, or the menu is clear: for good, or for the monkey's next round.</summary>
+    private void Recover(Device game, Random random)
+    {
+        var bot = new Bot(game, random.Next()) { FrameSeconds = 0.1f };
+        var (staysInMenu, lines) = (random.OneIn(2), new HashSet<object>());
+        bot.PlayUntil(() =>
+        {
+            RelaunchIfClosed(game);
+            if (game.Scene == SceneNames.Game)
+                return lines.Add(game.Story.Turn) && lines.Count > 2;
+            return game.Scene == SceneNames.Menu && (bot.HasFinished || (staysInMenu && !game.IsCovered));
+        }, SecondsToRecover, "a way on");
+        _run.Count("recoveries");
+    }
+
+    private void RelaunchIfClosed(Device game)
+    {
+        if (!game.Host.Runtime.IsQuitRequested)
+            return;
+        CheckHealth(game);
+        game.Quit();
+        game.Launch();
+        _run.Count("relaunches");
+    }
+
+    private static void CheckHealth(Device game)
+    {
+        Assert.True(game.Apples >= 0 && game.Pages >= 0, $"{game.Apples} apples and {game.Pages} pages");
+        foreach (var (kind, message) in game.Host.Log)
+        {
+            // A line of a sound script fails only for want of the server; any other failure is an exception that was caught.
+            var isFault = kind == LogKind.Exception || (kind == LogKind.Error && message.Contains(" line "));
+            Assert.False(isFault && !message.Contains("did not arrive") && !message.Contains("RemoteDownloadException"), message);
+        }
+
+        game.Host.Log.Clear();
+    }
+}
