@@ -19,8 +19,6 @@ public sealed partial class Bot
             return Sometimes(0.3) ? Press("Advert for apples") : RateAndLeave();
         if (buttons.ContainsKey(Device.MiniGameCheck))
             return game.IsInMiniGame ? PlayMiniGame() : [];
-        if (game.OpenShowcase is { } showcase)
-            return buttons.ContainsKey("Apply") && !showcase.animator.IsPlaying ? Browse(showcase) : [];
         if (game.Story.AnswerScr.AwaitsAnswer)
             return Answer();
         return game.Story.AwaitsTap && !game.IsCovered ? Press(Vector2.Zero) : [];
@@ -47,8 +45,10 @@ public sealed partial class Bot
 
     private IEnumerable<Frame> Browse(Showcase showcase)
     {
-        if (showcase.carousel.IsMoving)
+        if (showcase.carousel.IsMoving || showcase.animator.IsPlaying)
             return [];
+        if (showcase.inHide)
+            return Press("Look");
         if (Sometimes(0.3))
             return Press("Apply");
         var changesTab = showcase is WardrobeBase && Sometimes(0.4);

@@ -83,6 +83,8 @@ public sealed partial class Bot(Device game, int seed)
             return Press(play);
         if (buttons.TryGetValue("Close", out var close))
             return Press(close);
+        if (game.OpenShowcase is { } showcase)
+            return Browse(showcase);
         if (game.Scene == SceneNames.Game)
             return NextMoveInStory(buttons);
         if (game.Scene != SceneNames.Menu || NextBook is not { } book || !buttons.TryGetValue(book.StoryName, out var cover))

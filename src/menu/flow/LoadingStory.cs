@@ -48,7 +48,7 @@ public sealed partial class LoadingStory : Component
             LoadStoryAsync(_storyForLoad).HandleExceptionToLogger();
     }
 
-    /// <summary>Takes a page, lets <paramref name="rewind"/> take the story back, and launches it.</summary>
+    /// <summary>Lets <paramref name="rewind"/> take the story back, takes a page, and launches it.</summary>
     public void Restart(IStoryModel story, Action<IStoryDataProvider> rewind)
     {
         if (IsLaunching)
@@ -138,8 +138,8 @@ public sealed partial class LoadingStory : Component
             Catalogue.User.CurrentStoryName = storyName;
             if (!state.OpenPart)
             {
-                Catalogue.User.PageCount--;
                 state.OpenPart = true;
+                TakePage();
                 ServicesProvider.Get<IBackendCommandsFactory>().GetSaveStoryDataCmd(storyName).Execute();
             }
 
@@ -149,13 +149,16 @@ public sealed partial class LoadingStory : Component
 
     private Task RestartAsync(IStoryModel story, Action<IStoryDataProvider> rewind) => LaunchWhenOnline(() =>
     {
-        Catalogue.User.PageCount--;
         Catalogue.User.CurrentStoryName = story.StoryName;
-        ServicesProvider.Get<IBackendService>().SaveUserData();
         rewind(story.DataProvider);
+        TakePage();
+        ServicesProvider.Get<IBackendService>().SaveUserData();
         StartLoading(true);
         ChangeLoadingCover(story.StoryName);
     });
+
+    // Called after the series has been opened: the page timer saves as soon as the count changes, and that save must hold both.
+    private static void TakePage() => Catalogue.User.PageCount--;
 
     private async Task LaunchWhenOnline(Action launch)
     {

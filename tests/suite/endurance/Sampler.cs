@@ -50,7 +50,7 @@ internal static class Sampler
         ForcedADS
         link>trunk
         MiniGames>trunk
-        NoChoice>Mara^last,Tobin^last>companion
+        NoChoice>Courage^last,Insight^last>companion
         link>last
         ForcedSaveStoryToCloud
         RightSide>Tobin>salt.1.1.lamp.4

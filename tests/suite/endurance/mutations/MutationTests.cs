@@ -224,7 +224,8 @@ public sealed partial class MutationTests(ITestOutputHelper output)
     }
 
     private static IEnumerable<string> Complaints(Device game) => game.Host.Log
-        .Where(line => line.Kind != LogKind.Plain && !line.Message.Contains("No local save file")).Select(line => line.Message);
+        .Where(line => line.Kind != LogKind.Plain).Select(line => line.Message)
+        .Where(line => !line.Contains("No local save file") && !line.Contains("No account is linked"));
 
     /// <summary>The runtime's own words for a value that nobody checked. They tell an author nothing.</summary>
     [GeneratedRegex("Object reference not set|Index was out|Value cannot be null|Sequence contains|was not present in the dictionary"

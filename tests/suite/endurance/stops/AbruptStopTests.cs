@@ -46,7 +46,7 @@ public sealed class AbruptStopTests(ITestOutputHelper output)
             List<int>? steps = game.Scene == SceneNames.Game && game.StoryState.OpenPart && !witness.HasEndedSeries
                 ? witness.FairSteps
                 : null;
-            Assert.Empty(game.Errors);
+            Assert.True(game.Errors.Count == 0, game.Errors.FirstOrDefault());
             game.Kill();
             if (isTorn)
                 TearWrite(game.Settings.DataFolder, witness, random);
@@ -65,7 +65,7 @@ public sealed class AbruptStopTests(ITestOutputHelper output)
 
         // The last relaunch has to lead somewhere too.
         bot.PlayUntil(() => bot.HasFinished || (game.Scene == SceneNames.Game && game.Story.Turn.Line.Text != ""));
-        Assert.Empty(game.Errors);
+        Assert.True(game.Errors.Count == 0, game.Errors.FirstOrDefault());
     }
 
     /// <summary>Answers the moment that it stopped at, which is any frame once the books have run out.</summary>
