@@ -34,11 +34,21 @@ public sealed class Template : Asset
     public SpriteAtlas Atlas { get; }
 
     /// <summary>Reads the ".json" as a record. A template without one reads as an empty object.</summary>
-    public T ReadSettings<T>() => _settings.Deserialize<T>(SettingsFormat)!;
+    public T ReadSettings<T>() => HasListWithNull(_settings)
+        ? throw new InvalidDataException("a list in its \".json\" holds null")
+        : _settings.Deserialize<T>(SettingsFormat)!;
 
     internal override void Prepare(float scale) => Atlas.Prepare(scale);
 
     internal override void Unload() => Atlas.Unload();
+
+    // The serializer checks members against their annotations, but not the items of a list.
+    private static bool HasListWithNull(JsonElement element) => element.ValueKind switch
+    {
+        JsonValueKind.Object => element.EnumerateObject().Any(member => HasListWithNull(member.Value)),
+        JsonValueKind.Array => element.EnumerateArray().Any(item => item.ValueKind == JsonValueKind.Null || HasListWithNull(item)),
+        _ => false,
+    };
 }
 
 /// <summary>One entry of the closed list of things that a template can be.</summary>

@@ -3,6 +3,7 @@ using Commands.Startup;
 using Services;
 using Services.Achievements;
 using Services.DailyReward;
+using Services.Extensions;
 using Services.Notifications;
 using Services.Save;
 using Services.Stories;
@@ -59,6 +60,17 @@ public sealed class RootEntry : Component
         ServicesProvider.Get<IAchievementsService>().SetConfigs(AchievementConfigs);
         ServicesProvider.Get<IDailyRewardService>().Init(DailyRewardConfig);
 
-        new GameInitCmd().Execute();
+        if (catalogue.GetAllStoryNames().Count > 0)
+            new GameInitCmd().Execute();
+        else
+            ExplainEmptyLibraryAsync().HandleExceptionToLogger();
+    }
+
+    // The menu is built around a current story.
+    private static async Task ExplainEmptyLibraryAsync()
+    {
+        EngineLog.Error($"There is no available story in {App.ContentFolder}");
+        await ServicesProvider.Get<IWindowsService>().ShowAuthErrorAsync("ui.library.empty");
+        App.Quit();
     }
 }

@@ -100,7 +100,7 @@ public sealed class ScrollBooks : Component
     }
 
     // A story that has been read to its end stands at the start of a season that is not written yet.
-    private static int ShownSeason(IStoryModel story) => Math.Min(story.DataProvider.SeasonNumber, story.SeasonsCount);
+    private static int ShownSeason(IStoryModel story) => Math.Clamp(story.DataProvider.SeasonNumber, 1, story.SeasonsCount);
 
     private static string SeriesText(IStoryModel story)
     {

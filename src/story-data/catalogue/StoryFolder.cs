@@ -43,6 +43,9 @@ public sealed class StoryFolder
         Require(
             !file.isAvailable || file.seasons is [{ series: [{ text: not "" }, ..] }, ..],
             "season 1 series 1 names no script, and the story's header is there");
+        Require(
+            !file.isAvailable || Math.Min(file.visual.CoversLoading.Count, file.visual.NamesLoading.Count) >= file.seasons.Count,
+            "\"CoversLoading\" and \"NamesLoading\" must each name a picture for every season");
 
         return new StoryConfig
         {

@@ -50,7 +50,7 @@ public sealed class SeriesConfig : ISeriesConfig
         _tagLineIndexes.Clear();
         foreach (var (index, line) in _lines.Index())
         {
-            if (line.FirstVar == ScenarioConsts.LINK)
+            if (line is { FirstVar: ScenarioConsts.LINK, VarsCount: > 1 })
                 _tagLineIndexes[line.GetString(1)] = index;
         }
 

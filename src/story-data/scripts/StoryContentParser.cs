@@ -9,7 +9,17 @@ public static class StoryContentParser
     {
         var scan = new ContentScan(storyName, bodyColors);
         foreach (var line in lines)
-            scan.Read(line);
+        {
+            try
+            {
+                scan.Read(line);
+            }
+            catch (ArgumentOutOfRangeException)
+            {
+                // A line that lacks a field must not keep the series from loading. It is reported when its turn comes.
+            }
+        }
+
         return ([.. GetCommonAddresses(storyName), .. scan.Stage, .. scan.Wardrobe], scan.Wardrobe);
     }
 
@@ -17,7 +27,7 @@ public static class StoryContentParser
         [StoryResourcesAddresses.GetSpecificationsPsb(storyName), StoryResourcesAddresses.GetCharacters(storyName)];
 
     public static HashSet<string> GetBodyColors(IEnumerable<ISeriesLine> lines) =>
-        lines.FirstOrDefault(line => line.FirstVar == ScenarioConsts.ADD_CLOTHES_IN_WARDROBE) is { } wardrobe
+        lines.FirstOrDefault(line => line is { FirstVar: ScenarioConsts.ADD_CLOTHES_IN_WARDROBE, VarsCount: > 1 }) is { } wardrobe
             ? [.. ContentScan.FaceColors(wardrobe)]
             : [];
 }

@@ -5,11 +5,16 @@ public sealed partial class Controller
 {
     private const int FirstAnswerField = 5;
 
-    public void SaveAnswerOriginalQuestion(string key, int index) => Data.SetAnswerOnQuestion(key.ToLowerInvariant(), index);
+    public void SaveAnswerOriginalQuestion(string key, int index)
+    {
+        _lapsWithoutPlayer = 0;
+        Data.SetAnswerOnQuestion(key.ToLowerInvariant(), index);
+    }
 
     /// <summary>Strikes the option off the illusion choice, and follows its link.</summary>
     public void IllusionChoiceAnswer(int index, string link) => Turn.Try(() =>
     {
+        _lapsWithoutPlayer = 0;
         Data.SetIllusionChoice(index, false);
         JumpTo(link);
     });

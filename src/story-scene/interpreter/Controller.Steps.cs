@@ -6,10 +6,12 @@ public sealed partial class Controller
     private const string Nobody = "None";
     private const float TapCoolDown = 0.2f;
     private const float SpeakerHideSeconds = 0.5f;
+    private const int MostLapsWithoutPlayer = 20;
 
     private float timer;
     private int _pendingStepIncrement;
     private int _latestRoutine;
+    private int _lapsWithoutPlayer;
     private bool _isLineDue;
 
     public Controller() => (Turn = new LineTurn(this, new ScriptLine("", 0))).End();
@@ -73,7 +75,7 @@ public sealed partial class Controller
     {
         if (!AwaitsTap)
             return;
-        timer = TapCoolDown;
+        (timer, _lapsWithoutPlayer) = (TapCoolDown, 0);
         IncrementCurrentStep();
         StartRoutine(NextAction(0));
     }
@@ -152,9 +154,17 @@ public sealed partial class Controller
 
     private void JumpTo(string link)
     {
-        SetCurrentStep(linksJump.TryGetValue(LinkKey(link), out var step)
-            ? step
-            : throw new KeyNotFoundException($"no link named \"{link}\""));
+        if (!linksJump.TryGetValue(LinkKey(link), out var step))
+            throw new KeyNotFoundException($"no link named \"{link}\"");
+
+        // A loop whose question is broken or missing would otherwise hold the story for good.
+        if (step <= Turn.Line.Index && ++_lapsWithoutPlayer > MostLapsWithoutPlayer)
+        {
+            _lapsWithoutPlayer = 0;
+            throw new InvalidOperationException("the script goes round in a circle without the player");
+        }
+
+        SetCurrentStep(step);
         StartRoutine(NextAction(0));
     }
 

@@ -19,7 +19,7 @@ internal static class Sampler
         Notification>salt.1.1.inn.clue
         link>inn
         ChangeBackground>lamproom
-        Shop>одежда gansey,одежда oilskin>одежда>5,20>Warmth+1,Courage+2>salt.1.1.inn.shop>remember
+        Shop>одежда gansey,одежда oilskin,одежда festival>одежда>5,20,0>Warmth+1,Courage+2,none>salt.1.1.inn.shop>remember
         CheckWardrobe>одежда oilskin>x=look>chosen
         Swapaccessory>аксессуар locket
         link>look
@@ -39,7 +39,7 @@ internal static class Sampler
 
     private const string Second = """
         ChangeBackground>kitchen
-        PetShop>cat ginger,cat smoke>5,10>ginger,smoke>Courage+1,Insight+2>salt.1.2.cat.shop
+        PetShop>cat ginger,cat smoke,cat soot>5,10,0>ginger,smoke,soot>Courage+1,Insight+2,none>salt.1.2.cat.shop
         EnterPetName>salt.1.2.cat.name
         Food>chowder,kippers>Insight+1,Courage+1>salt.1.2.breakfast.menu
         TimerQuestion>4>1
@@ -58,7 +58,7 @@ internal static class Sampler
 
     private const string Third = """
         ChangeBackground>cave
-        MinorShop>одежда shawl,одежда regatta>одежда>5,15>none,Mara+2>Mara>salt.1.3.dress.mara
+        MinorShop>одежда shawl,одежда regatta>одежда>5,0>none,Mara+2>Mara>salt.1.3.dress.mara
         MinorSwapdress>Mara>одежда harbour
         Swapdress>одежда keeper
         AppleAnswer>10

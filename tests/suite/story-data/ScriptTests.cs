@@ -56,19 +56,12 @@ public sealed class ScriptTests
     }
 
     [Theory]
-    [InlineData("link", 1)]
-    [InlineData("ShowPicture", 1)]
-    [InlineData("Question>LeftSide", 2)]
-    public void Missing_field_fails_every_time_and_says_where(string line, int field)
-    {
-        var series = Series($"// note\n{line}\r\n");
-
-        for (var attempt = 0; attempt < 2; attempt++)
-        {
-            var error = Assert.Throws<ArgumentOutOfRangeException>(() => Scan(series));
-            Assert.Equal($"S s1e1 line 2: no field {field} ({line})", error.Message);
-        }
-    }
+    [InlineData("link")]
+    [InlineData("ShowPicture")]
+    [InlineData("Question>LeftSide")]
+    [InlineData("AddClothesInWardrobe")]
+    public void Line_that_lacks_a_field_does_not_keep_the_rest_from_being_scanned(string line) =>
+        Assert.Equal(Scan(Series("ShowPicture>letter")), Scan(Series($"{line}\r\nShowPicture>letter")));
 
     [Theory]
     [InlineData("")]

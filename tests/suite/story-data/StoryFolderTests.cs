@@ -6,7 +6,7 @@ public sealed class StoryFolderTests : IDisposable
 {
     private const string Story = """
         { "storyName": "Tale", "storyNameDev": "DEV", "isAvailable": true, "localization": "texts.csv", "Order": 4,
-          "visual": { "NamesLoading": ["one", "two"], "genre": "tale.genre" },
+          "visual": { "CoversLoading": ["cover"], "NamesLoading": ["one", "two"], "genre": "tale.genre" },
           "seasons": [{ "series": [{ "text": "scripts/1.txt" }, { "isAvailable": false }] }] }
         """;
 
@@ -36,6 +36,7 @@ public sealed class StoryFolderTests : IDisposable
     [InlineData("\"seasons\": [", "\"seasons\": [null, ", "null")]
     [InlineData("\"seasons\"", "\"saesons\"", "season 1 series 1")]
     [InlineData("\"isAvailable\": false", "", "season 1 series 2")]
+    [InlineData("[\"cover\"]", "[]", "every season")]
     [InlineData("scripts/1.txt", "scripts/2.txt", "no file \"scripts/2.txt\"")]
     [InlineData("texts.csv", "lost.csv", "no file \"lost.csv\"")]
     [InlineData("\"Tale\"", "\"\"", "storyName")]

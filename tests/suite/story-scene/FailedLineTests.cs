@@ -43,6 +43,35 @@ public sealed class FailedLineTests
     }
 
     [Fact]
+    public void A_loop_is_left_once_it_turns_without_the_player()
+    {
+        using var game = Play("""
+            link>read
+            Author>again
+            Respect>Courage+1
+            CheckStats>Courage"equals"25=spin,GoTo=read>laps
+            link>spin
+            GoTo>spin
+            Author>out
+            """);
+
+        Assert.Equal(("out", 25), (game.Next(25).Line, game.StoryState.GetCharacteristics("Courage")));
+        Assert.Contains("line 15: the script goes round in a circle", Assert.Single(game.Errors));
+    }
+
+    [Theory]
+    [InlineData("GameData", "line 1: the header")]
+    [InlineData("GameData>Courage>Mara\nInitialActiveClothing>Mara", "line 2: field 2 is missing")]
+    [InlineData("GameData>Courage>Mara\nAddClothesInWardrobe\nlink", "line 2: field 1 is missing")]
+    public void A_broken_opening_stops_neither_the_launch_nor_the_story(string setUp, string complaint)
+    {
+        using var game = Play(new TestStory("Author>on") { SetUp = setUp });
+
+        Assert.Equal("on", game.Line);
+        Assert.Contains(complaint, Assert.Single(game.Errors));
+    }
+
+    [Fact]
     public void A_pan_without_a_picture_is_a_broken_line()
     {
         using var game = Play("Author>one\nShiftBack>100\nAuthor>two");

@@ -56,10 +56,10 @@ public sealed partial class MutationTests(ITestOutputHelper output)
         var mutator = new Mutator(random);
         var (story, series, target) = DamageContent(kind, random, mutator);
         using var game = story.Open().NewDevice();
-        if (series > 1 || kind is Kind.Save or Kind.Answer)
-            ReturnAsReader(game, series, midway: kind is Kind.Save or Kind.Answer, seed);
+        var midway = kind is Kind.Save or Kind.Answer;
+        var player = series > 1 || midway ? ReturnAsReader(game, series, midway, seed) : "";
         if (kind == Kind.Save)
-            target = DamageSave(game, random, mutator);
+            target = DamageSave(game, player, random, mutator);
         var (path, ordinal) = random.Pick(Answers);
         using var relay = kind == Kind.Answer ? new Relay(game, path, ordinal, mutator.Json) : null;
         target ??= $"answer {ordinal} to {path}";
@@ -67,7 +67,9 @@ public sealed partial class MutationTests(ITestOutputHelper output)
         try
         {
             var ending = ReadOneSeries(game.Launch(), seed, draws: kind == Kind.Picture || seed % 4 == 0);
-            Assert.DoesNotContain(Complaints(game), line => Obscure().IsMatch(line));
+
+            // What the drawing library says is beyond the game, which names the picture.
+            Assert.DoesNotContain(Complaints(game), line => Obscure().IsMatch(line) && !line.Contains("cannot be drawn"));
             Assert.DoesNotContain(Complaints(game).CountBy(line => line), repeats => repeats.Value > MostRepeats);
             _run.Count($"{kind}: {ending}");
         }
@@ -114,11 +116,11 @@ public sealed partial class MutationTests(ITestOutputHelper output)
         return (random.Pick(found), series);
     }
 
-    /// <summary>Leaves on the device, and in the cloud, the save of one who has come that far.</summary>
-    private static void ReturnAsReader(Device game, int series, bool midway, int seed)
+    /// <summary>Leaves on the device, and in the cloud, the save of one who has come that far, and gives their id.</summary>
+    private static string ReturnAsReader(Device game, int series, bool midway, int seed)
     {
         var bot = new Bot(game.Launch(), seed) { FrameSeconds = FrameSeconds };
-        bot.PlayUntil(() => game.IsStarted);
+        bot.PlayUntil(() => game.IsStarted || game.Host.Runtime.IsQuitRequested);
         if (midway)
         {
             bot.PlayUntil(() => game.Scene == SceneNames.Game && game.StoryState.CurrentStep > 24);
@@ -138,13 +140,12 @@ public sealed partial class MutationTests(ITestOutputHelper output)
 
         var player = game.PlayerId;
         game.Quit();
-        File.WriteAllText(game.World.Folder["player"], player);
+        return player;
     }
 
-    private static string DamageSave(Device game, Random random, Mutator mutator)
+    private static string DamageSave(Device game, string player, Random random, Mutator mutator)
     {
         const int DigestLength = 32;
-        var player = File.ReadAllText(game.World.Folder["player"]);
         var (save, backup, preferences) = (PathOf("save.bin"), PathOf("save_backup.bin"), PathOf("preferences.json"));
         var text = File.ReadAllText(save);
         switch (random.Next(10))
@@ -203,7 +204,7 @@ public sealed partial class MutationTests(ITestOutputHelper output)
             if (game.Scene == SceneNames.Menu && alerts.Count > 4)
                 return "a window in place of the story";
             if (bot.HasFinished && Clock.Time > 20)
-                return Complaints(game).Any() ? "no story to read, with a line in the log" : ComingSoon(game);
+                return ComingSoon(game);
         }
 
         // A script that now loops is still a story, as long as the player has a say in it.
@@ -215,8 +216,6 @@ public sealed partial class MutationTests(ITestOutputHelper output)
 
     private static string ComingSoon(Device game)
     {
-        if (game.Get<IStoriesService>().GetAllStoryNames().Count == 0)
-            return "the story is switched off";
         game.OpenBook(TestStory.Name);
         game.Tap("Play");
         game.WaitForControl("ui.ok.caps");
