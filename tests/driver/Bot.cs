@@ -17,7 +17,7 @@ public sealed partial class Bot(Device game, int seed)
     private static readonly string[] WaysOn =
     [
         "ui.advert.continue", "ui.consent.accept", "ui.payment.confirm", "ui.story.continue", Device.MiniGameContinue,
-        "ui.window.daily_reward.collect",
+        "ui.window.daily_reward.collect", "ui.minigame.leave.stay",
     ];
 
     private readonly Random _random = new(seed);

@@ -25,7 +25,7 @@ public sealed class EndingSeries : Component
     public void SetPartAndSeason(int currentSeason, int currentPart)
     {
         (_season, _series) = (currentSeason, currentPart);
-        finishedSeries.Set(() => string.Format("ui.ending.series".Localize(), _season, _series));
+        finishedSeries.Set(() => "ui.ending.series".LocalizeWith(_season, _series));
         rateStars.SelectedStar(controller.Data.GetSeriesRate(_season, _series));
         rewardButton.Active = windowApples.Active = controller.Data.SeriesComplete(_season) < _series;
     }

@@ -52,7 +52,7 @@ internal static class EndingWindow
     private static Widget ApplesEarned()
     {
         var note = Pill(new Vector2(7.2f, 1.1f)).Holding(Text(out var text, TextStyle.Strong.OnDark, 6.6f));
-        text.Set(() => string.Format("ui.ending.apples".Localize(), Controller.ApplesForFirstFinish));
+        text.Set(() => "ui.ending.apples".LocalizeWith(Controller.ApplesForFirstFinish));
         return Column(0, Icon(Art.ApplesSmall, 3), note);
     }
 
@@ -62,7 +62,7 @@ internal static class EndingWindow
             Icon(Icons.Advert, 0.84f).At(0.8f - Theme.WindowWidth / 2, 0),
             Text(out var text, TextStyle.Strong.OnDark, Theme.WindowWidth - 2).At(0.4f, 0));
         var apples = ServicesProvider.Get<IConfigsService>().BalanceConfig?.ApplesForSeriesComplete;
-        text.Set(() => string.Format("ui.ending.advert".Localize(), apples));
+        text.Set(() => "ui.ending.advert".LocalizeWith(apples));
         return Button("Advert for apples", face, onPress);
     }
 }

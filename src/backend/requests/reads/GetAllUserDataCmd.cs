@@ -45,7 +45,7 @@ public sealed class GetAllUserDataCmd : AbstractPlayfabRequestCommand<GetUserDat
     private static void Read(IReadOnlyDictionary<string, UserDataRecord> data, string key, Action<string> read)
     {
         if (data.TryGetValue(key, out var record))
-            Optional(() => read(record.Value ?? ""));
+            Optional(() => read(record?.Value ?? ""));
     }
 
     private static void ReadAchievements(string json) => SaveService.SetAllAchievementsData(json);

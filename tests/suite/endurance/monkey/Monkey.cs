@@ -3,7 +3,8 @@ using Services.Windows;
 namespace Quillmere.Tests;
 
 /// <summary>Presses, drags and types without looking, and without waiting for anything to end.</summary>
-internal sealed class Monkey(Device game, Random random)
+/// <param name="pays">One that never pays in the store stays short of apples and pages.</param>
+internal sealed class Monkey(Device game, Random random, bool pays)
 {
     private static readonly string[] Typed = ["a", "Ada", "Агния", " ", "<b>{0}", "WELCOME", "🙂", "\t\n", new('W', 300)];
 
@@ -59,6 +60,8 @@ internal sealed class Monkey(Device game, Random random)
         {
             // Left to chance, it would leave every story within a few lines.
             var leaves = control.Name is "Menu" && control.Get<PressButton>() is not null;
+            if (!pays && control.Name == "ui.payment.confirm")
+                continue;
             if ((!leaves || random.OneIn(8)) && Player.PointReaching(control) is { } point)
                 return (control.Name, Camera.Main.WorldToViewport(point));
         }

@@ -27,7 +27,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         {
             for (var round = 0; round < (Endurance.IsFull ? 16 : 8); round++)
             {
-                Thrash(game, random, trail);
+                Thrash(game, new Monkey(game, random, pays: seed % 2 == 1), random, trail);
                 Recover(game, random);
                 CheckHealth(game);
             }
@@ -38,9 +38,8 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         }
     }
 
-    private void Thrash(Device game, Random random, List<string> trail)
+    private void Thrash(Device game, Monkey monkey, Random random, List<string> trail)
     {
-        var monkey = new Monkey(game, random);
         var (isServerUp, hasFocus) = (true, true);
         for (var gesture = 0; gesture < GesturesPerRound; gesture++)
         {
@@ -49,11 +48,14 @@ public sealed class MonkeyTests(ITestOutputHelper output)
             if (random.OneIn(hasFocus ? 100 : 2))
                 SwitchFocus();
 
+            var before = game.IsStarted ? Holdings.Of(game) : null;
             trail.Add(monkey.Act());
             _run.Count("gestures");
             _run.Count($"gestures in {game.Scene}");
             _run.Count($"  {trail[^1]}");
+            _run.Count("gestures with under 20 apples", game.Apples < 20 ? 1 : 0);
             monkey.Pause();
+            Assert.False(game.Apples < before?.Apples && Holdings.Of(game).Goods == before.Goods, $"Apples bought nothing: {before}");
             CheckHealth(game);
             RelaunchIfClosed(game);
         }

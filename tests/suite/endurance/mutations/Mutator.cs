@@ -80,7 +80,9 @@ internal sealed partial class Mutator(Random random)
             return Noted($"in {path}, {What}", root!.ToJsonString(Plain));
         }
 
-        var victim = random.Pick(nodes);
+        // Numbers are few among a save's many names, and do the most harm.
+        var numbers = nodes.FindAll(node => node.GetValueKind() == JsonValueKind.Number);
+        var victim = random.Pick(numbers.Count > 0 && random.OneIn(2) ? numbers : nodes);
         var value = victim.GetValueKind() switch
         {
             _ when random.OneIn(3) => random.Pick(null, null, "null", "null", "[]", "{}", "true", "1", "\"x\"", "[null]"),

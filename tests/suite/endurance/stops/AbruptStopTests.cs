@@ -54,7 +54,7 @@ public sealed class AbruptStopTests(ITestOutputHelper output)
                 KillDuringStartUp(game, random);
 
             game.Start().Wait(0.1f);
-            Assert.Contains(Holdings.Of(game), (Holdings[])[witness.OwedAt(witness.Now), witness.OwedAt(witness.Before)]);
+            Assert.Contains(Holdings.Of(game), witness.FairHoldings(isTorn));
             if (steps is not null)
                 Assert.Contains(game.StoryState.CurrentStep, steps);
             _run.Count("stops");

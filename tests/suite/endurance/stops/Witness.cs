@@ -10,11 +10,12 @@ internal sealed class Witness
     private readonly List<InAppPurchaseSignal> _credited;
     private readonly List<ScriptLine> _lines = [];
     private LineTurn? _turn;
+    private Frame _earlier;
 
     public Witness(Device game)
     {
         (_game, _credited) = (game, game.Listen<InAppPurchaseSignal>());
-        Now = Before = Look(null);
+        Now = Before = _earlier = Look(null);
     }
 
     public Frame Now { get; private set; }
@@ -46,7 +47,7 @@ internal sealed class Witness
 
     public void Watch()
     {
-        (Before, Now) = (Now, Look(Now));
+        (_earlier, Before, Now) = (Before, Now, Look(Now));
         if (_game.Scene != SceneNames.Game)
             _lines.Clear();
         else if (_game.Story.Turn != _turn && (_turn = _game.Story.Turn).Line.Text != "")
@@ -56,8 +57,11 @@ internal sealed class Witness
         Assert.False(HasSpentPage && Now.Holdings.OpenSeries == Before.Holdings.OpenSeries, $"A page opened nothing: {Now.Holdings}");
     }
 
+    /// <summary>A change may wait a frame for its write, so a write that is cut short loses two frames.</summary>
+    public Holdings[] FairHoldings(bool isTorn) => [OwedAt(Now), OwedAt(Before), OwedAt(isTorn ? _earlier : Before)];
+
     /// <summary>The holdings of that frame, with every payment that was still on its way.</summary>
-    public Holdings OwedAt(Frame frame) =>
+    private Holdings OwedAt(Frame frame) =>
         Payments.Values.Skip(frame.Credited).Aggregate(frame.Holdings, (holdings, product) => holdings.Plus(product));
 
     private static bool IsSetUp(ScriptLine line) => line.Keyword
