@@ -1,9 +1,10 @@
+using System.Text.Json.Serialization;
 using Services.Extensions;
 
 namespace Services.Save;
 
 /// <summary>The player's account-wide record. The fields are the stored format; the setters mark the save.</summary>
-public sealed class UserData : IUserData
+public sealed class UserData : IUserData, IJsonOnDeserialized
 {
     public int version;
     public int saveCounter;
@@ -154,6 +155,24 @@ public sealed class UserData : IUserData
         && AppleStartTimer == other.AppleStartTimer
         && PagesStartTimer == other.PagesStartTimer
         && DailyPageStartTimer == other.DailyPageStartTimer;
+
+    // One impossible value would fail every launch, and refusing the record would lose all the sound ones.
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        var (first, last) = (DateTime.MinValue.TimeToUnixTimeSeconds(), DateTime.MaxValue.TimeToUnixTimeSeconds());
+        ZeroUnlessWithin(ref pageCount, 0, int.MaxValue, nameof(pageCount));
+        ZeroUnlessWithin(ref lastDailyCollectTime, first, last, nameof(lastDailyCollectTime));
+        ZeroUnlessWithin(ref timers.appleStart, first, last, nameof(timers.appleStart));
+        ZeroUnlessWithin(ref timers.pagesStart, first, last, nameof(timers.pagesStart));
+    }
+
+    private static void ZeroUnlessWithin<T>(ref T stored, T least, T most, string name) where T : INumber<T>
+    {
+        if (stored >= least && stored <= most)
+            return;
+        EngineLog.Warning($"The saved \"{name}\" cannot be {stored}, and is set to 0");
+        stored = T.Zero;
+    }
 
     private static bool Store<T>(ref T stored, T value)
     {

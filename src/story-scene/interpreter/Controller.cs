@@ -57,6 +57,12 @@ public sealed partial class Controller : Component
                 linksJump[LinkKey(line[1])] = line.Index + 1;
         }
 
+        if (Data.CurrentStep < 0)
+        {
+            Report(AllLines[0], $"the saved step is {Data.CurrentStep}, so the series starts again");
+            SetCurrentStep(0);
+        }
+
         PreloadSounds();
         PlayMusic(Data.MusicName);
         Data.InPlaying = true;

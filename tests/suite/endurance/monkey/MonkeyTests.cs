@@ -22,12 +22,16 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         game.Settings = game.Settings with { Platform = seed % 4 == 3 ? AppPlatform.IOS : AppPlatform.Android };
         game.OutsideSettings = game.OutsideSettings with { AskConsent = seed % 5 == 4 };
         game.Launch();
+        var isPoor = seed % 2 == 0;
         List<string> trail = [];
         try
         {
-            for (var round = 0; round < (Endurance.IsFull ? 16 : 8); round++)
+            for (var round = 0; round < (Endurance.IsFull ? 16 : 10); round++)
             {
-                Thrash(game, new Monkey(game, random, pays: seed % 2 == 1), random, trail);
+                // Rewards would soon make every price affordable.
+                if (isPoor && game.IsStarted)
+                    game.Apples = random.Next(5);
+                Thrash(game, new Monkey(game, random, pays: !isPoor), random, trail);
                 Recover(game, random);
                 CheckHealth(game);
             }

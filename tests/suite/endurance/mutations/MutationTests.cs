@@ -50,6 +50,40 @@ public sealed partial class MutationTests(ITestOutputHelper output)
     [Fact]
     public void Damaged_input_is_played_through_or_explained() => _run.Run(smallSeeds: 7, fullSeeds: 1000, Play);
 
+    [Fact]
+    public void Impossible_values_in_a_save_are_named_and_reset()
+    {
+        string[] fields = ["pageCount", "lastDailyCollectTime", "appleStart", "pagesStart", "currentStep"];
+        using var game = new TestStory("Author>one").Open().NewDevice();
+        var player = ReturnAsReader(game, series: 1, midway: false, seed: 0);
+        RewriteSave(game, player, json => fields.Aggregate(json, (damaged, field) => Regex.Replace(
+            damaged, $"(?<=\"{field}\":)-?\\d+", field is "pageCount" or "currentStep" ? "-2000000000" : "99999999999999")));
+
+        Assert.StartsWith("played to the end", ReadOneSeries(game.Launch(), seed: 0, draws: false));
+        Assert.All(fields, field => Assert.True(game.Logged(field.Replace("currentStep", "the saved step")), field));
+    }
+
+    [Fact]
+    public void Wrong_placeholder_in_a_text_is_named_and_the_story_is_played()
+    {
+        var table = File.ReadAllText(Path.Combine(Repository.Content, "app/ui.csv")).Replace("{0}", "{0");
+        using var game = new TestStory("Author>one") { Files = { ["app/ui.csv"] = table } }.Open().NewDevice();
+
+        Assert.StartsWith("played to the end", ReadOneSeries(game.Launch(), seed: 0, draws: false));
+        Assert.True(game.Logged("\"ui.ending.apples\" has a wrong placeholder"));
+    }
+
+    [Fact]
+    public void Library_without_a_story_is_explained()
+    {
+        using var game = new TestStory("Author>one") { Files = { ["Salt/story.json"] = "{" } }.Open().NewDevice().Launch();
+
+        game.WaitFor("None of the stories could be opened");
+        game.Tap("ui.ok.caps");
+
+        Assert.True(game.Host.Runtime.IsQuitRequested);
+    }
+
     private void Play(int seed)
     {
         var (kind, random) = (Kinds[seed % Kinds.Length], new Random(seed));
@@ -127,7 +161,7 @@ public sealed partial class MutationTests(ITestOutputHelper output)
             game.Get<IBackendCommandsFactory>().GetSaveStoryDataCmd(TestStory.Name).Execute();
             game.WaitForBackend();
         }
-        else if (game.Get<IStoriesService>().GetStoryByName(TestStory.Name)?.DataProvider is { } state)
+        else if (series > 1 && game.Get<IStoriesService>().GetStoryByName(TestStory.Name)?.DataProvider is { } state)
         {
             foreach (var line in Sampler.Story.SetUp.Split('\n').Select(line => line.Split('>')))
             {
@@ -145,7 +179,6 @@ public sealed partial class MutationTests(ITestOutputHelper output)
 
     private static string DamageSave(Device game, string player, Random random, Mutator mutator)
     {
-        const int DigestLength = 32;
         var (save, backup, preferences) = (PathOf("save.bin"), PathOf("save_backup.bin"), PathOf("preferences.json"));
         var text = File.ReadAllText(save);
         switch (random.Next(10))
@@ -166,12 +199,19 @@ public sealed partial class MutationTests(ITestOutputHelper output)
                 Array.ForEach([save, backup], File.Delete);
                 return $"the cloud's {key}, with no local save";
             default:
-                var json = mutator.Json(text[..^DigestLength]);
-                File.WriteAllText(save, json + StringMD5.GetHash(json + player), Encoding.Unicode);
+                RewriteSave(game, player, mutator.Json);
                 return "the save, with a digest to match";
         }
 
         string PathOf(string name) => Path.Combine(game.Settings.DataFolder, name);
+    }
+
+    private static void RewriteSave(Device game, string player, Func<string, string> change)
+    {
+        const int DigestLength = 32;
+        var save = Path.Combine(game.Settings.DataFolder, "save.bin");
+        var json = change(File.ReadAllText(save)[..^DigestLength]);
+        File.WriteAllText(save, json + StringMD5.GetHash(json + player), Encoding.Unicode);
     }
 
     /// <summary>Answers how it went. Throws if the game stands still, or refuses, and has not said why.</summary>

@@ -11,7 +11,7 @@ public sealed class AbruptStopTests(ITestOutputHelper output)
 
     private static readonly Moment[] Moments =
     [
-        Moment.PageTaken, Moment.ApplesSpent, Moment.Flush, Moment.StorePayment, Moment.SeriesEnd,
+        Moment.PageTaken, Moment.ApplesSpent, Moment.Flush, Moment.StoreDelivery, Moment.SeriesEnd,
         Moment.AnyFrame, Moment.ApplesSpent, Moment.Flush, Moment.StorePayment, Moment.AnyFrame,
     ];
 
@@ -26,6 +26,7 @@ public sealed class AbruptStopTests(ITestOutputHelper output)
         PageTaken,
         ApplesSpent,
         StorePayment,
+        StoreDelivery,
         SeriesEnd,
         Flush,
     }
@@ -50,6 +51,10 @@ public sealed class AbruptStopTests(ITestOutputHelper output)
             game.Kill();
             if (isTorn)
                 TearWrite(game.Settings.DataFolder, witness, random);
+
+            // The shop is told of a delivery by a worker, which has not got to it yet.
+            foreach (var (path, product) in witness.Before.Receipts)
+                File.WriteAllText(path, product);
             if (random.OneIn(4))
                 KillDuringStartUp(game, random);
 
@@ -71,14 +76,14 @@ public sealed class AbruptStopTests(ITestOutputHelper output)
     /// <summary>Answers the moment that it stopped at, which is any frame once the books have run out.</summary>
     private static Moment PlayUpTo(Moment moment, Device game, Bot bot, Witness witness, Random random)
     {
-        if (moment == Moment.StorePayment)
+        if (moment is Moment.StorePayment or Moment.StoreDelivery)
         {
             PlayUntil(() => game.Scene == SceneNames.Menu && !game.IsCovered);
             game.Tap("More apples");
             game.Tap(random.Pick(Products));
             game.Tap("ui.payment.confirm");
             witness.Watch();
-            for (var frames = random.Pick(0, 10, 30, 31, 32, 33, 34, 40); frames > 0; frames--)
+            for (var frames = moment == Moment.StoreDelivery ? 600 : random.Next(45); frames > 0 && !IsDelivered(); frames--)
             {
                 game.Step();
                 witness.Watch();
@@ -104,6 +109,8 @@ public sealed class AbruptStopTests(ITestOutputHelper output)
         PlayFor(isRandom ? 0 : random.Pick(0, 0, 1, 1, 2, 5, 12));
         return moment;
 
+        bool IsDelivered() => moment == Moment.StoreDelivery && witness.Now.Credited > witness.Before.Credited;
+
         void PlayFor(int frames) => PlayUntil(() => frames-- <= 0);
 
         void PlayUntil(Func<bool> condition)
@@ -127,10 +134,6 @@ public sealed class AbruptStopTests(ITestOutputHelper output)
         File.WriteAllBytes(save, isSaveDone ? written : witness.Before.Save);
         File.WriteAllBytes(backup, witness.Before.Save);
         File.WriteAllBytes($"{(isSaveDone ? backup : save)}.tmp", written[..random.Pick(0, random.Next(written.Length), written.Length)]);
-
-        // The shop hears that a purchase was delivered only after the write.
-        foreach (var (path, product) in witness.Before.Receipts)
-            File.WriteAllText(path, product);
     }
 
     private void KillDuringStartUp(Device game, Random random)
