@@ -68,6 +68,11 @@ public sealed class StoryFolder
             var canBePlayed = isStoryAvailable && season.isAvailable && series.isAvailable;
             Require(!canBePlayed || series.text != "", $"season {seasonNumber} series {number} is available and names no script");
             var script = series.text == "" ? null : new TextAsset($"{Name} s{seasonNumber}e{number}", ReadText(series.text));
+
+            // Start-up reads every story's header, and would fail for all of them.
+            Require(
+                !isStoryAvailable || (seasonNumber, number) != (1, 1) || HasHeader(script!.Text),
+                $"\"{series.text}\" must begin with a header that lists the stats and the relations");
             config.series.Add(new SeriesConfig { isAvailable = series.isAvailable, text = script });
         }
 
@@ -88,6 +93,9 @@ public sealed class StoryFolder
         Require(File.Exists(path), $"there is no file \"{relativePath}\"");
         return File.ReadAllText(path);
     }
+
+    private static bool HasHeader(string script) =>
+        script.Split('\n').Select(raw => new SeriesLine(raw)).FirstOrDefault(line => !line.IsDummy) is { VarsCount: > 2 };
 
     private static bool IsPlainName(string name) => name is not ("" or "..") && !name.AsSpan().ContainsAny("/\\:\0");
 

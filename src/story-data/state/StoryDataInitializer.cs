@@ -9,17 +9,13 @@ public sealed class StoryDataInitializer : IStoryModelProcessor
     {
         var script = model.GetSeriesConfig(1, 1);
         var state = new SeriesData();
+        ReadHeader(state, script.GetLine(0));
 
         // The step is the interpreter's, which counts blank lines and comments too.
         var lines = script.RawLines.Index().Where(line => !line.Item.IsDummy).ToList();
-        var (headerStep, header) = lines.FirstOrDefault();
-        if (header is { VarsCount: > 2 })
-            ReadHeader(state, header);
-        else
-            EngineLog.Error($"{model.StoryNameDev} s1e1 line {headerStep + 1}: the header must list the stats and the relations");
+        state.currentStep = lines[0].Index + 1;
 
         // A set-up line that lacks a field is left to the interpreter, which reports it and plays the rest.
-        state.currentStep = headerStep + 1;
         foreach (var (step, line) in lines.Skip(1))
         {
             if (line is { FirstVar: ScenarioConsts.INITIAL_ACTIVE_CLOTHING, VarsCount: > 2 })

@@ -67,17 +67,15 @@ public sealed class PreloadTests : StoriesTest
         AssertEndedOnce(success);
     }
 
-    [Theory]
-    [InlineData(3, "A line 1: no field 1 (ShowPicture)")]
-    [InlineData(4, "out of range")]
-    public void Series_that_cannot_be_scanned_fails_and_stops_the_timer(int series, string error)
+    [Fact]
+    public void Series_that_does_not_exist_fails_and_stops_the_timer()
     {
-        _story.DataProvider.SeriesNumber = series;
+        _story.DataProvider.SeriesNumber = 3;
 
         Start(3);
 
         AssertEndedOnce(success: false);
-        Assert.True(Sandbox.Logged(error));
+        Assert.True(Sandbox.Logged("out of range"));
     }
 
     [Fact]

@@ -4,6 +4,8 @@ namespace Quillmere.Tests;
 
 public sealed class StoryFolderTests : IDisposable
 {
+    private const string Header = "GameData>Wit>Ada";
+
     private const string Story = """
         { "storyName": "Tale", "storyNameDev": "DEV", "isAvailable": true, "localization": "texts.csv", "Order": 4,
           "visual": { "CoversLoading": ["cover"], "NamesLoading": ["one", "two"], "genre": "tale.genre" },
@@ -26,7 +28,7 @@ public sealed class StoryFolderTests : IDisposable
 
         Assert.Equal(("Tale", 4, "KEY"), (story.StoryName, story.Order, story.Localization.Text));
         Assert.Equal(("two", "tale.genre"), (story.Visual.GetNameLoadingBySeason(2), story.Visual.Genre));
-        Assert.Equal([(true, "GameData"), (false, null)], story.Seasons[0].Series.Select(s => (s.IsAvailable, s.RawAsset?.Text)));
+        Assert.Equal([(true, Header), (false, null)], story.Seasons[0].Series.Select(s => (s.IsAvailable, s.RawAsset?.Text)));
         Assert.Empty(_sandbox.Errors);
     }
 
@@ -38,6 +40,7 @@ public sealed class StoryFolderTests : IDisposable
     [InlineData("\"isAvailable\": false", "", "season 1 series 2")]
     [InlineData("[\"cover\"]", "[]", "every season")]
     [InlineData("scripts/1.txt", "scripts/2.txt", "no file \"scripts/2.txt\"")]
+    [InlineData("scripts/1.txt", "texts.csv", "must begin with a header")]
     [InlineData("texts.csv", "lost.csv", "no file \"lost.csv\"")]
     [InlineData("\"Tale\"", "\"\"", "storyName")]
     [InlineData("\"Tale\"", "\"../Tale\"", "storyName")]
@@ -70,6 +73,6 @@ public sealed class StoryFolderTests : IDisposable
     {
         Content.Write($"{folder}/story.json", story.Replace("DEV", folder));
         Content.Write($"{folder}/texts.csv", "KEY");
-        Content.Write($"{folder}/scripts/1.txt", "\uFEFFGameData");
+        Content.Write($"{folder}/scripts/1.txt", $"\uFEFF{Header}");
     }
 }

@@ -60,7 +60,6 @@ public sealed class FailedLineTests
     }
 
     [Theory]
-    [InlineData("GameData", "line 1: the header")]
     [InlineData("GameData>Courage>Mara\nInitialActiveClothing>Mara", "line 2: field 2 is missing")]
     [InlineData("GameData>Courage>Mara\nAddClothesInWardrobe\nlink", "line 2: field 1 is missing")]
     public void A_broken_opening_stops_neither_the_launch_nor_the_story(string setUp, string complaint)

@@ -56,7 +56,6 @@ public sealed class MonkeyTests(ITestOutputHelper output)
             trail.Add(monkey.Act());
             _run.Count("gestures");
             _run.Count($"gestures in {game.Scene}");
-            _run.Count($"  {trail[^1]}");
             _run.Count("gestures with under 20 apples", game.Apples < 20 ? 1 : 0);
             monkey.Pause();
             Assert.False(game.Apples < before?.Apples && Holdings.Of(game).Goods == before.Goods, $"Apples bought nothing: {before}");
