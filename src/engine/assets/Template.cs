@@ -46,7 +46,8 @@ public sealed class Template : Asset
     private static bool HasListWithNull(JsonElement element) => element.ValueKind switch
     {
         JsonValueKind.Object => element.EnumerateObject().Any(member => HasListWithNull(member.Value)),
-        JsonValueKind.Array => element.EnumerateArray().Any(item => item.ValueKind == JsonValueKind.Null || HasListWithNull(item)),
+        JsonValueKind.Array =>
+            element.EnumerateArray().Any(item => item.ValueKind == JsonValueKind.Null || HasListWithNull(item)),
         _ => false,
     };
 }

@@ -2,7 +2,7 @@ using Quillmere.MainMenu;
 
 namespace Quillmere.Tests;
 
-/// <summary>What the player has at one moment: both balances, all that was bought with them, and the series that are open.</summary>
+/// <summary>What the player has at one moment: both balances, all that was bought with them, and the open series.</summary>
 internal sealed record Holdings(int Apples, int Pages, string Goods, string OpenSeries)
 {
     public static Holdings Of(Device game)

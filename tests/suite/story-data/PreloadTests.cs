@@ -18,8 +18,7 @@ public sealed class PreloadTests : StoriesTest
         _story = Open(Config(
             "A",
             "GameData>null>null\nAddClothesInWardrobe>body fair>null>null>null",
-            "FacialExpression>sad\nLeftSide>CharacterName>Oh",
-            "ShowPicture"));
+            "FacialExpression>sad\nLeftSide>CharacterName>Oh"));
     }
 
     [Fact]

@@ -17,8 +17,8 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     private void Play(int seed)
     {
         var random = new Random(seed);
-        var world = seed % 3 == 2 ? new World() : (Sampler.Story with { Apples = random.Pick(0, 20), Pages = random.Pick(1, 5) }).Open();
-        using var game = world.NewDevice();
+        var sampler = Sampler.Story with { Apples = random.Pick(0, 20), Pages = random.Pick(1, 5) };
+        using var game = (seed % 3 == 2 ? new World() : sampler.Open()).NewDevice();
         game.Settings = game.Settings with { Platform = seed % 4 == 3 ? AppPlatform.IOS : AppPlatform.Android };
         game.OutsideSettings = game.OutsideSettings with { AskConsent = seed % 5 == 4 };
         game.Launch();
@@ -58,7 +58,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
             _run.Count($"gestures in {game.Scene}");
             _run.Count("gestures with under 20 apples", game.Apples < 20 ? 1 : 0);
             monkey.Pause();
-            Assert.False(game.Apples < before?.Apples && Holdings.Of(game).Goods == before.Goods, $"Apples bought nothing: {before}");
+            Assert.False(game.Apples < before?.Apples && Holdings.Of(game).Goods == before.Goods, "Apples bought nothing");
             CheckHealth(game);
             RelaunchIfClosed(game);
         }
@@ -91,7 +91,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         }
     }
 
-    /// <summary>Goes on until a story has moved by two lines, or the menu is clear: for good, or for the monkey's next round.</summary>
+    /// <summary>Goes on until a story has moved by two lines, or half of the time only until the menu is clear.</summary>
     private void Recover(Device game, Random random)
     {
         var bot = new Bot(game, random.Next()) { FrameSeconds = 0.1f };

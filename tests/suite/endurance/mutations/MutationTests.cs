@@ -29,7 +29,8 @@ public sealed partial class MutationTests(ITestOutputHelper output)
     /// <summary>What the sampler's three series load, as patterns of paths in the story's folder.</summary>
     private static readonly (string Pattern, int Series)[] Assets =
     [
-        ("MiniGames/chart", 1), ("MiniGames/trunk", 2), ("MiniGames/lens", 3), ("Backgrounds/lamproom", 1), ("Backgrounds/cave", 3),
+        ("MiniGames/chart", 1), ("MiniGames/trunk", 2), ("MiniGames/lens", 3),
+        ("Backgrounds/lamproom", 1), ("Backgrounds/cave", 3),
         ("Characters/(Characters|CharacterName/(body fair|одежда (travel|gansey)|emotions fair/smile)|Mara/body)", 1),
         ("Covers/(cover|season1)|Pictures/letter|Specifications/Warmth", 1), ("Food/chowder|PetName/cat ginger", 2),
     ];
@@ -142,7 +143,8 @@ public sealed partial class MutationTests(ITestOutputHelper output)
 
     private static (string File, int Series) PickAsset(string search, Random random)
     {
-        var files = Directory.GetFiles(Path.Combine(Repository.Content, TestStory.DeveloperName), search, SearchOption.AllDirectories)
+        var folder = Path.Combine(Repository.Content, TestStory.DeveloperName);
+        var files = Directory.GetFiles(folder, search, SearchOption.AllDirectories)
             .Select(path => Path.GetRelativePath(Repository.Content, path).Replace('\\', '/')).Order(StringComparer.Ordinal);
         var (found, series) = random.Pick([.. Assets
             .Select(asset => (Found: files.Where(file => Regex.IsMatch(file, asset.Pattern)).ToList(), asset.Series))
@@ -194,7 +196,8 @@ public sealed partial class MutationTests(ITestOutputHelper output)
                 File.Copy(save, backup, overwrite: true);
                 return "the save and its backup";
             case 3 or 4 or 5:
-                var (key, record) = random.Pick([.. game.World.CloudOf(player).OrderBy(entry => entry.Key, StringComparer.Ordinal)]);
+                var cloud = game.World.CloudOf(player);
+                var (key, record) = random.Pick([.. cloud.OrderBy(entry => entry.Key, StringComparer.Ordinal)]);
                 game.World.SetCloud(player, key, mutator.Json(record));
                 Array.ForEach([save, backup], File.Delete);
                 return $"the cloud's {key}, with no local save";
@@ -267,7 +270,7 @@ public sealed partial class MutationTests(ITestOutputHelper output)
         .Where(line => !line.Contains("No local save file") && !line.Contains("No account is linked"));
 
     /// <summary>The runtime's own words for a value that nobody checked. They tell an author nothing.</summary>
-    [GeneratedRegex("Object reference not set|Index was out|Value cannot be null|Sequence contains|was not present in the dictionary"
+    [GeneratedRegex("Object reference not set|Index was out|Value cannot be null|Sequence contains|not present in the dictionary"
         + "|OutOfRange|OutOfMemory|Overflow|overflow|DivideByZero|InvalidCast|Parameter '")]
     private static partial Regex Obscure();
 }

@@ -10,7 +10,8 @@ internal sealed partial class Mutator(Random random)
 {
     private static readonly JsonSerializerOptions Plain = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    private static readonly string[] Numbers = ["0", "-1", "7", "99", "-2147483648", "2147483647", "99999999999999", "1e38", "0.5"];
+    private static readonly string[] Numbers =
+        ["0", "-1", "7", "99", "-2147483648", "2147483647", "99999999999999", "1e38", "0.5"];
 
     private static readonly string[] Words =
         ["", " ", "nothing", "../../x", "{0} {", "<color=#", "\"", "NaN", "a,b,c", "=", "^", "\0", "Ё🙂", new('w', 5000)];
@@ -108,13 +109,14 @@ internal sealed partial class Mutator(Random random)
     {
         var at = (int)(random.NextDouble() * text.Length);
         var noise = random.GetString("<>{}[]\",:=^\\\n\0 0aЯ", random.Next(1, 12));
+        var stranger = random.Pick("", "null", "<html>Sign in to use this network</html>");
         return random.Next(5) switch
         {
             0 => Noted($"cut at {at}", text[..at]),
             1 => Noted($"{JsonSerializer.Serialize(noise)} put in at {at}", text.Insert(at, noise)),
             2 => Noted($"a piece lost at {at}", text.Remove(at, Math.Min(noise.Length * 3, text.Length - at))),
             3 => Noted("doubled", text + text),
-            _ => random.Pick("", "null", "<html>Sign in to use this network</html>") is var all ? Noted($"only \"{all}\"", all) : "",
+            _ => Noted($"only \"{stranger}\"", stranger),
         };
     }
 
@@ -128,7 +130,8 @@ internal sealed partial class Mutator(Random random)
             return Blindly(text);
         var match = random.Pick<Match>(matches);
         var lead = text[Math.Max(match.Index - 20, 0)..match.Index];
-        return Noted($"{match.Value} after {lead} became \"{with}\"", text.Remove(match.Index, match.Length).Insert(match.Index, with));
+        var damaged = text.Remove(match.Index, match.Length).Insert(match.Index, with);
+        return Noted($"{match.Value} after {lead} became \"{with}\"", damaged);
     }
 
     private string Noted(string what, string text)

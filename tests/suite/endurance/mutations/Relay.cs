@@ -30,7 +30,8 @@ internal sealed class Relay : IDisposable
 
         var address = new Uri(_app.Urls.Single());
         game.Settings = game.Settings with { ContentAddress = new Uri(address, "content/") };
-        game.OutsideSettings = game.OutsideSettings with { BackendAddress = address, CheckAddress = new Uri(address, "check_file") };
+        game.OutsideSettings =
+            game.OutsideSettings with { BackendAddress = address, CheckAddress = new Uri(address, "check_file") };
     }
 
     public void Dispose()

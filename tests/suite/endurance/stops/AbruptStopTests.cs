@@ -126,14 +126,15 @@ public sealed class AbruptStopTests(ITestOutputHelper output)
         }
     }
 
-    /// <summary>Leaves the files as they were at some point inside the last frame's write: the save first, then its backup.</summary>
+    /// <summary>Leaves the files as they were inside the last frame's write: the save first, then its backup.</summary>
     private static void TearWrite(string folder, Witness witness, Random random)
     {
         var (save, backup) = (Path.Combine(folder, "save.bin"), Path.Combine(folder, "save_backup.bin"));
         var (written, isSaveDone) = (witness.Now.Save, random.OneIn(2));
         File.WriteAllBytes(save, isSaveDone ? written : witness.Before.Save);
         File.WriteAllBytes(backup, witness.Before.Save);
-        File.WriteAllBytes($"{(isSaveDone ? backup : save)}.tmp", written[..random.Pick(0, random.Next(written.Length), written.Length)]);
+        var length = random.Pick(0, random.Next(written.Length), written.Length);
+        File.WriteAllBytes($"{(isSaveDone ? backup : save)}.tmp", written[..length]);
     }
 
     private void KillDuringStartUp(Device game, Random random)

@@ -34,7 +34,7 @@ internal sealed class Witness
     /// <summary>Whether this frame wrote the save, and nothing has left the machine since.</summary>
     public bool HasJustWritten => Now.SaveCounter != Before.SaveCounter && Now.Requests == Before.Requests;
 
-    /// <summary>The steps that the open series may resume at: the line due, the line reached and the one before, with their set-up.</summary>
+    /// <summary>Where the series may resume: the line due, the one reached or the one before, with their set-up.</summary>
     public List<int> FairSteps
     {
         get
@@ -53,8 +53,8 @@ internal sealed class Witness
         else if (_game.Story.Turn != _turn && (_turn = _game.Story.Turn).Line.Text != "")
             _lines.Add(_turn.Line);
 
-        Assert.False(HasSpentApples && Now.Holdings.Goods == Before.Holdings.Goods, $"Apples bought nothing new: {Before.Holdings}");
-        Assert.False(HasSpentPage && Now.Holdings.OpenSeries == Before.Holdings.OpenSeries, $"A page opened nothing: {Now.Holdings}");
+        Assert.False(HasSpentApples && Now.Holdings.Goods == Before.Holdings.Goods, "Apples bought nothing new");
+        Assert.False(HasSpentPage && Now.Holdings.OpenSeries == Before.Holdings.OpenSeries, "A page opened nothing");
     }
 
     /// <summary>A change may wait a frame for its write, so a write that is cut short loses two frames.</summary>
@@ -73,7 +73,8 @@ internal sealed class Witness
         _game.Host.Runtime.WaitForBackgroundWork();
         var (folder, counter) = (_game.Settings.DataFolder, _game.UserData.SaveCounter);
         var store = Path.Combine(folder, "store");
-        var receipts = (Directory.Exists(store) ? Directory.GetFiles(store, "*.paid") : []).ToDictionary(path => path, File.ReadAllText);
+        var receipts = (Directory.Exists(store) ? Directory.GetFiles(store, "*.paid") : [])
+            .ToDictionary(path => path, File.ReadAllText);
         foreach (var (path, product) in receipts)
             Payments[path] = product;
         var save = counter == last?.SaveCounter ? last.Save : File.ReadAllBytes(Path.Combine(folder, "save.bin"));
