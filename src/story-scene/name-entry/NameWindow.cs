@@ -18,6 +18,9 @@ internal static class NameWindow
             .With(new ClickArea(() => controller.enterName.ShowKeyboard()));
         typed.ReadsTags = false;
 
+        // Twenty of the widest letters must still fit on one line.
+        typed.MinFontSize = 26;
+
         Window("Name window",
             Title(out var header),
             field,
