@@ -26,8 +26,8 @@ class Frame:
 
     def difference(self, other):
         """The share of the picture that the eye would see to differ."""
-        apart = sum(abs(a - b) > 48 for ours, theirs in zip(self.rows, other.rows) if ours != theirs for a, b in zip(ours, theirs))
-        return apart / sum(map(len, self.rows))
+        ours, theirs = b"".join(self.rows), b"".join(other.rows)
+        return sum(abs(a - b) > 48 for a, b in zip(ours, theirs)) / len(ours)
 
     def save(self, path):
         def chunk(kind, body):
