@@ -85,7 +85,6 @@ public sealed class Runtime : IDisposable
         Clock.CompleteDelays();
         LifeCycle.StartNewComponents();
         LifeCycle.LateFrame();
-        Routines.StepEndOfFrame(Clock);
         Scenes.LoadRequested(this);
         Preferences.SaveIfDue(Clock.RealTime);
     }

@@ -10,8 +10,6 @@ public sealed class Arc : Renderer
     /// <summary>The width of the ring; 0 fills the slice to the centre.</summary>
     public float Thickness { get; set => SetVisible(ref field, value); }
 
-    public float StartDegrees { get; set => SetVisible(ref field, value); }
-
     public float SweepDegrees { get; set => SetVisible(ref field, value); } = 360;
 
     public override Rect LocalBounds => Rect.Around(Vector2.Zero, new Vector2(Radius * 2));
@@ -23,6 +21,6 @@ public sealed class Arc : Renderer
         paint.IsStroke = Thickness > 0;
         paint.StrokeWidth = Thickness * Camera.PixelsPerUnit;
         var oval = SKRect.Inflate(ToPixels(LocalBounds), -paint.StrokeWidth / 2, -paint.StrokeWidth / 2);
-        context.Canvas.DrawArc(oval, StartDegrees - 90, SweepDegrees, useCenter: !paint.IsStroke, paint);
+        context.Canvas.DrawArc(oval, -90, SweepDegrees, useCenter: !paint.IsStroke, paint);
     }
 }

@@ -9,13 +9,6 @@ public enum TextAlign
     Right,
 }
 
-public enum VerticalAlign
-{
-    Middle,
-    Top,
-    Bottom,
-}
-
 /// <summary>Draws <see cref="RichText"/> in a box centred on its object, wrapping between words.</summary>
 public sealed class TextLabel : Renderer
 {
@@ -48,8 +41,6 @@ public sealed class TextLabel : Renderer
 
     public TextAlign Align { get; set => SetVisible(ref field, value); }
 
-    public VerticalAlign VerticalAlign { get; set => SetVisible(ref field, value); }
-
     /// <summary>Shows only the first characters, without moving any of them.</summary>
     public int MaxVisibleCharacters { get; set => SetVisible(ref field, value); } = int.MaxValue;
 
@@ -74,8 +65,7 @@ public sealed class TextLabel : Renderer
     internal override void Draw(in DrawContext context)
     {
         var (layout, box) = (Layout, ToPixels(LocalBounds));
-        var top = box.Top + (box.Height - layout.Lines.Count * layout.LineHeight)
-            * VerticalAlign switch { VerticalAlign.Top => 0, VerticalAlign.Bottom => 1, _ => 0.5f };
+        var top = box.MidY - layout.Lines.Count * layout.LineHeight / 2;
         foreach (var (start, end, width) in layout.Lines)
         {
             var pen = new SKPoint(

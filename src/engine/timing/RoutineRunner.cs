@@ -25,15 +25,8 @@ internal sealed class RoutineRunner
     public void Step(FrameClock clock)
     {
         _running.RemoveAll(static running => running.IsOver);
-        ResumeDue(clock, endOfFrame: false);
-    }
-
-    public void StepEndOfFrame(FrameClock clock) => ResumeDue(clock, endOfFrame: true);
-
-    private void ResumeDue(FrameClock clock, bool endOfFrame)
-    {
         for (int i = 0, count = _running.Count; i < count; i++)
-            _running[i].ResumeIfDue(clock, endOfFrame);
+            _running[i].ResumeIfDue(clock);
     }
 
     private sealed class Running(Component owner, IEnumerator<Wait> routine)
@@ -53,9 +46,9 @@ internal sealed class RoutineRunner
             set;
         }
 
-        public void ResumeIfDue(FrameClock clock, bool endOfFrame)
+        public void ResumeIfDue(FrameClock clock)
         {
-            if (!IsOver && _wait.IsEndOfFrame == endOfFrame && (endOfFrame || (_frame != clock.Frame && _due <= clock.Time)))
+            if (!IsOver && _frame != clock.Frame && _due <= clock.Time)
                 Resume(clock);
         }
 

@@ -5,12 +5,7 @@ public readonly struct Wait
 {
     public static Wait NextFrame => default;
 
-    /// <summary>Later in this frame, after every component has had its turn.</summary>
-    public static Wait EndOfFrame => new() { IsEndOfFrame = true };
-
     internal float Duration { get; private init; }
-
-    internal bool IsEndOfFrame { get; private init; }
 
     internal Func<bool>? Condition { get; private init; }
 

@@ -65,6 +65,7 @@ public sealed partial class LoadingStory : Component
         var story = _storyModel = Catalogue.CurrentStory;
         (active, waitForAds) = (true, showAds);
         Cleanup();
+        SoundManager.soundManager?.PlaySound(Sounds.Page);
 
         // A launch that has failed in the meantime must not leave its wallpaper over the menu.
         Blackout.ShowBlackout(true, true, () => wallpaper.Active = active);
