@@ -8,7 +8,8 @@ internal static class FreshProcess
     public static List<Result> Run(string scenario)
     {
         using var folder = new TemporaryFolder();
-        var start = new ProcessStartInfo(Environment.ProcessPath!, [scenario, $"{Stopwatch.GetTimestamp()}", folder["results.json"]])
+        var start =
+            new ProcessStartInfo(Environment.ProcessPath!, [scenario, $"{Stopwatch.GetTimestamp()}", folder["results.json"]])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -28,5 +29,6 @@ internal static class FreshProcess
             .Select(runs => runs.First() with { Value = runs.Select(result => result.Value).Percentile(50) }),
     ];
 
-    public static void Report(string resultFile, List<Result> results) => File.WriteAllText(resultFile, JsonSerializer.Serialize(results));
+    public static void Report(string resultFile, List<Result> results) =>
+        File.WriteAllText(resultFile, JsonSerializer.Serialize(results));
 }

@@ -64,7 +64,8 @@ internal sealed class Reading
         var whole = logic + Samples.Milliseconds(game.DrawIfChanged);
         if (_story is not null)
         {
-            var isMoving = _story.MessageScr.IsBusy || _story.protagonistLeftSide.GetStatus() || _story.protagonistRightSide.GetStatus();
+            var isMoving = _story.MessageScr.IsBusy || _story.protagonistLeftSide.GetStatus()
+                || _story.protagonistRightSide.GetStatus();
             _frames.Add(new Frame(logic, whole, isMoving));
         }
 

@@ -10,7 +10,8 @@ internal static class Samples
         return Stopwatch.GetElapsedTime(started).TotalMilliseconds;
     }
 
-    public static double Median(int times, Func<double> measure) => Enumerable.Range(0, times).Select(_ => measure()).Percentile(50);
+    public static double Median(int times, Func<double> measure) =>
+        Enumerable.Range(0, times).Select(_ => measure()).Percentile(50);
 
     public static double Percentile(this IEnumerable<double> samples, int percent)
     {
