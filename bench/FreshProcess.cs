@@ -10,10 +10,10 @@ internal static class FreshProcess
         using var folder = new TemporaryFolder();
         var start =
             new ProcessStartInfo(Environment.ProcessPath!, [scenario, $"{Stopwatch.GetTimestamp()}", folder["results.json"]])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            };
         using var process = Process.Start(start)!;
         process.BeginOutputReadLine();
         var errors = process.StandardError.ReadToEnd();

@@ -40,6 +40,11 @@ internal sealed class Font
 
     // Unhinted, so that a line breaks at the same word at every window size.
     public SKFont AtSize(float size) =>
-        new(_typeface, size) { Hinting = SKFontHinting.None, Subpixel = true, LinearMetrics = true,
-            Edging = SKFontEdging.Antialias };
+        new(_typeface, size)
+        {
+            Hinting = SKFontHinting.None,
+            Subpixel = true,
+            LinearMetrics = true,
+            Edging = SKFontEdging.Antialias
+        };
 }
