@@ -8,19 +8,30 @@ namespace Quillmere.Tests;
 public class RegistrationTests
 {
     [Fact]
-    public void Every_service_but_the_undriven_window_framework_is_found_after_launch()
+    public void Every_service_but_the_undriven_window_framework_is_found_and_nothing_that_serves_one_consumer()
     {
         using var game = new World().NewDevice().Launch();
         var get = typeof(Device).GetMethod(nameof(Device.Get))!;
         var contracts = typeof(IService).Assembly.GetTypes()
             .Where(type => type != typeof(IService) && type.IsAssignableTo(typeof(IService)))
             .Except([typeof(IUIService)])
-            .Concat([typeof(IStoryTestingToolView), typeof(IAndroidNotificationInitializer)]);
+            .Concat([
+                typeof(IStoryTestingToolView), typeof(IStoryTestingToolSave), typeof(ISetTestingLocalSaveData),
+                typeof(IAndroidNotificationInitializer), typeof(INotificationInitializationHandler),
+                typeof(INotificationHandler<AndroidNotificationFireSignal>),
+            ]);
 
         Assert.All(contracts, contract => Assert.NotNull(get.MakeGenericMethod(contract).Invoke(game, null)));
         Assert.Same(game.Get<ISaveService>(), game.Get<IStoryTestingToolSave>());
         Assert.Single(game.Host.Log, line => line.Message == "[Debug] containers init complete ");
         Assert.Empty(game.Errors);
+
+        // Sign-in providers and log targets reach their one consumer as a collection, not through the locator.
+        Assert.Null(game.Get<IAuthProvider>());
+        Assert.Null(game.Get<ILogTarget>());
+        Assert.Equal(
+            [$"Missing service for type {typeof(IAuthProvider).FullName}", $"Missing service for type {typeof(ILogTarget).FullName}"],
+            game.Errors);
     }
 
     [Fact]
