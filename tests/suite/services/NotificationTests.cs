@@ -16,7 +16,7 @@ public sealed class NotificationTests : ServicesTest
         _backend.Attach(Outside);
     }
 
-    private DesktopNotificationCenter Center => (DesktopNotificationCenter)Outside.Notifications;
+    private DesktopNotificationCenter Center { get => field ??= (DesktopNotificationCenter)Outside.Notifications; }
 
     private DesktopPushMessaging Push => (DesktopPushMessaging)Outside.Push;
 
@@ -86,6 +86,8 @@ public sealed class NotificationTests : ServicesTest
     public void A_push_message_from_another_thread_shows_as_it_came_if_it_may(bool available, bool enabled, bool shows)
     {
         Center.IsAvailable = available;
+        var witness = new ThreadWitness(Center);
+        Outside.Notifications = witness;
         Initialize();
         Enable(enabled);
 
@@ -94,7 +96,7 @@ public sealed class NotificationTests : ServicesTest
         Game.Wait(1);
 
         Assert.Equal(shows ? ["ui.ok.caps", "<i>New</i> series"] : [], Game.Texts);
-        Assert.Equal(shows, _backend.Sent.Count > 0);
+        Assert.Equal((shows, shows, false), (_backend.Sent.Count > 0, witness.Sent > 0, witness.CalledOffMainThread));
     }
 
     [Theory]
@@ -156,5 +158,40 @@ public sealed class NotificationTests : ServicesTest
         var answer = new TaskCompletionSource<TResult>();
         Outside.Backend.Send(request, answer.SetResult, error => answer.SetException(new IOException(error.Report)));
         return Game.WaitFor(answer.Task);
+    }
+
+    /// <summary>Notes whether the device's notifications were ever touched from another thread than the game's.</summary>
+    private sealed class ThreadWitness(INotificationCenter center) : INotificationCenter
+    {
+        public int Sent { get; private set; }
+
+        public bool CalledOffMainThread { get; private set; }
+
+        public bool Initialize() => Note(center.Initialize);
+
+        public void RegisterChannel(NotificationChannel channel) => Note(() => center.RegisterChannel(channel));
+
+        public NotificationStatus GetStatus(int id) => Note(() => center.GetStatus(id));
+
+        public void Update(int id, Notification notification, string channelId) =>
+            Note(() => center.Update(id, notification, channelId));
+
+        public void Send(Notification notification, string channelId, int? id = null)
+        {
+            Sent++;
+            Note(() => center.Send(notification, channelId, id));
+        }
+
+        private void Note(Action call) => Note(() =>
+        {
+            call();
+            return 0;
+        });
+
+        private TResult Note<TResult>(Func<TResult> call)
+        {
+            CalledOffMainThread |= !Background.IsMainThread;
+            return call();
+        }
     }
 }
