@@ -32,12 +32,37 @@ public sealed class ShippedContentTests
     {
         using var game = new World().NewDevice().Launch();
         var shops = All.SelectMany(script => script.Lines).Where(line => line.Keyword.EndsWith(ScenarioConsts.SHOP));
-        var dearest = All.Where(script => script.Name.StartsWith(TestStory.DeveloperName)).SelectMany(script => script.Lines)
-            .Sum(line => PricesOf(line).DefaultIfEmpty().Max());
+        var book = All.Where(script => script.Name.StartsWith($"{TestStory.DeveloperName}/")).ToList();
+        var lines = book.SelectMany(script => script.Lines).ToList();
+        var dearest = lines.Sum(line => PricesOf(line).DefaultIfEmpty().Max());
+
+        // The most that reading can bring: the first day's gift, the apples for finishing and the advert after every
+        // series before the last, and each achievement level that the book's series and priced items can reach.
+        var perSeries = Controller.ApplesForFirstFinish + Rewards("Balance/Balance.json").GetProperty("applesForSeriesComplete").GetInt32();
+        var paid = new Dictionary<string, int>
+        {
+            ["CompleteFirstSeries"] = book.Count(script => script.Name.EndsWith("e1.txt")),
+            ["PaidChoice"] = lines.Count(line => line.Keyword == ScenarioConsts.APPLE_ANSWER && PricesOf(line).Any(price => price > 0)),
+            ["GetPaidDress"] = PaidShops(lines, StoryConsts.CLOTH_TYPE_DRESS),
+            ["GetPaidHair"] = PaidShops(lines, StoryConsts.CLOTH_TYPE_HAIR),
+            ["GetPaidBijouterie"] = PaidShops(lines, StoryConsts.CLOTH_TYPE_BIJOUTERIE),
+        };
+        var achievements = Rewards("Rewards/Achievements.json").EnumerateArray()
+            .SelectMany(achievement => achievement.GetProperty("levels").EnumerateArray()
+                .Where(level => level.GetProperty("triggerCount").GetInt32() <= paid.GetValueOrDefault(achievement.GetProperty("type").GetString()!)))
+            .Sum(level => level.GetProperty("appleCount").GetInt32());
+        var firstGift = Rewards("Rewards/DailyReward.json").GetProperty("items")[0].GetProperty("rewardApples").GetInt32();
+        var earned = firstGift + (book.Count - 1) * perSeries + achievements;
 
         AssertNone(shops.Where(line => !PricesOf(line).Contains(0)).Select(line => line.Text));
-        Assert.InRange(game.Apples, dearest / 3, dearest - 1);
+        Assert.InRange(game.Apples, dearest / 3, dearest - earned - 1);
     }
+
+    private static System.Text.Json.JsonElement Rewards(string path) =>
+        System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(Repository.Content, "app", path))).RootElement;
+
+    private static int PaidShops(IEnumerable<ScriptLine> lines, string clothType) =>
+        lines.Count(line => line.Keyword == ScenarioConsts.SHOP && line[2] == clothType && PricesOf(line).Any(price => price > 0));
 
     [Fact]
     public void Every_picture_of_a_story_can_be_read()
