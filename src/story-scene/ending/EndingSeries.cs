@@ -33,9 +33,14 @@ public sealed class EndingSeries : Component
     public async Task ShowWindowAsync()
     {
         LibraryReturn.AutoOpenSelectedBook = true;
+        var cover = blackout.Owner.Get<Collider>();
         blackout.Owner.Active = true;
+        cover?.Enabled = true;
         await Clock.Delay(1);
         background.Active = true;
+
+        // The window takes taps as soon as it shows through; a star pressed during the fade is not lost.
+        cover?.Enabled = false;
         blackout.Play(Fader.HideState);
         await Clock.Delay(1);
         blackout.Owner.Active = false;

@@ -112,6 +112,23 @@ public sealed class StoryLaunchTests : MenuTest
     }
 
     [Fact]
+    public void Connection_wait_that_throws_is_logged_and_leaves_the_next_press_free_to_launch()
+    {
+        Game.OpenBook();
+        Game.BreakAlerts();
+        Game.Host.IsNetworkReachable = false;
+        Game.Tap("Play");
+        Game.WaitUntil(() => Game.Errors.Count > 0);
+        Game.Wait(2);
+        Assert.Equal((2, false, false), (Game.Pages, State.OpenPart, Game.Find<ProcessingOverlay>().IsUp));
+
+        Game.Host.IsNetworkReachable = true;
+        Game.Tap("Play");
+        Game.ReachStory();
+        Assert.Equal((1, true), (Game.Pages, State.OpenPart));
+    }
+
+    [Fact]
     public void Full_disk_shows_one_window_and_the_next_try_takes_no_page()
     {
         var cache = Path.Combine(Game.Settings.DataFolder, "cache");

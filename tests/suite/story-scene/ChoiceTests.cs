@@ -47,6 +47,20 @@ public sealed class ChoiceTests
     }
 
     [Fact]
+    public void A_connection_check_that_throws_is_logged_and_the_paid_answer_can_be_pressed_again()
+    {
+        using var game = Play($"AppleAnswer>15\n{Lantern}", apples: 20);
+        var before = game.Apples;
+        game.BreakAlerts();
+        game.Host.IsNetworkReachable = false;
+        game.Choose("Take it").WaitUntil(() => game.Errors.Count > 0);
+        Assert.Equal(("Take the lantern?", before), (game.Line, game.Apples));
+
+        game.Host.IsNetworkReachable = true;
+        Assert.Equal(("after", before - 15), (game.Choose("Take it").Line, game.Apples));
+    }
+
+    [Fact]
     public void A_gate_refuses_the_first_answer_until_the_stat_is_high_enough()
     {
         const string Gate = "CharacteristicAnswer>Warmth>1";

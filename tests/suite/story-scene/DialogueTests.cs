@@ -113,6 +113,16 @@ public sealed class DialogueTests
     }
 
     [Fact]
+    public void A_pause_keeps_the_last_line_up_until_the_next_tap()
+    {
+        using var game = Play("Author>one\nWaitingClick\nAuthor>two");
+
+        game.Next().Wait(5);
+        Assert.Equal(("one", Controller.action.WaitingClick), (game.Line, game.Story.CurrentAction));
+        Assert.Equal("two", game.Next().Line);
+    }
+
+    [Fact]
     public void A_long_line_over_four_answers_stays_on_screen_and_under_the_chin()
     {
         var text = string.Join(' ', Enumerable.Repeat("Широкая дорога к маяку", 7));

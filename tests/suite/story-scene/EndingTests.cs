@@ -28,6 +28,19 @@ public sealed class EndingTests
     }
 
     [Fact]
+    public void A_star_pressed_while_the_window_fades_in_is_taken()
+    {
+        using var game = Play("Author>fin");
+        var ending = game.Story.endingSeries;
+        game.Next().WaitUntil(() => ending.background.Active);
+        game.Wait(0.3f);
+        var star = game.Root.Tree().Single(node => node.Name == "Star 4").Get<Collider>()!;
+
+        game.Tap(star.Owner.ToWorld(star.Boxes[0].Center));
+        Assert.Equal(4, ending.rateStars.Rate);
+    }
+
+    [Fact]
     public void The_advert_pays_only_when_it_is_watched_to_its_end_and_only_once()
     {
         using var game = Play("Author>fin");

@@ -1,4 +1,5 @@
 using Quillmere.Platform;
+using Quillmere.SceneKit;
 using Quillmere.StoryScene;
 
 namespace Quillmere.Tests;
@@ -128,6 +129,26 @@ public sealed class InterludeTests
         game.Tap("Menu");
         game.ReachMenu().StartBook();
         Assert.Equal("here", game.Line);
+    }
+
+    [Fact]
+    public void A_way_back_to_the_menu_that_throws_is_logged_and_can_be_taken_again()
+    {
+        using var game = Play("Author>here\nAuthor>too far");
+        game.BreakAlerts();
+        game.Host.IsNetworkReachable = false;
+        game.Wait(12);
+        game.Tap("Top bar");
+        game.Tap("Menu");
+        game.WaitUntil(() => game.Errors.Count > 0);
+        game.Wait(2);
+        Assert.Equal((SceneNames.Game, false), (game.Scene, game.Find<ProcessingOverlay>().IsUp));
+
+        game.Host.IsNetworkReachable = true;
+        game.Wait(12);
+        game.Tap("Top bar");
+        game.Tap("Menu");
+        game.ReachMenu();
     }
 
     /// <summary>The different texts that come, in order.</summary>
