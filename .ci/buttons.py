@@ -24,6 +24,10 @@ class Button(NamedTuple):
         return sum(all(abs(a - b) < 20 for a, b in zip(pixel, self.colour)) for pixel in pixels) / len(pixels)
 
 
+def is_lit(frame, point):
+    return all(abs(a - b) < 24 for a, b in zip(frame.pixel(*point), GOLD))
+
+
 # The menu
 TAKE_GIFT = Button(270, 660, TEAL)
 ACCEPT_INVITATION = Button(270, 546, TEAL)
@@ -48,6 +52,6 @@ SHOP_BUY = Button(270, 907, GOLD)
 MINI_GAME_SKIP = Button(382, 905, GOLD)
 MINI_GAME_CONTINUE = Button(270, 700, TEAL, reach=60)
 
-# The end window
+# The end window. A star that is lit is gold in its middle.
 FOURTH_STAR = (342, 535)
 TO_THE_LIBRARY = Button(270, 630, TEAL)

@@ -61,8 +61,12 @@ class Reader:
         def is_in_menu():
             frame = self._game.frame()
             if buttons.TO_THE_LIBRARY.find(frame) and not self._game.progress().is_rated:
-                self._click(buttons.FOURTH_STAR)
-                self._press(frame, buttons.TO_THE_LIBRARY)
+                # The fading black in front swallows clicks a moment after it is gone from sight: see the star lit first.
+                if buttons.is_lit(frame, buttons.FOURTH_STAR):
+                    self._press(frame, buttons.TO_THE_LIBRARY)
+                else:
+                    self._click(buttons.FOURTH_STAR)
+                    within(SECONDS_BEFORE_RETRY, lambda: buttons.is_lit(self._game.frame(), buttons.FOURTH_STAR))
             return not self._dismiss_pop_up(frame) and buttons.READ.find(frame)
 
         wait_for(is_in_menu, "the menu does not come back with the book open")

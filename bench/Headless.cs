@@ -11,33 +11,37 @@ internal static class Headless
 
     public static List<Result> Measure()
     {
-        var (save, minute) = PlayABook();
+        var (save, minute, frames) = PlayABook();
         var (script, longScript) = (Opening(10_000), Opening(40_000));
         return
         [
             new("serialising and hashing a save of 20 finished stories", save, 8, "ms"),
             new("opening a script of 10,000 lines", script, 50, "ms"),
             new("  one four times as long, against it (linear is 4)", longScript / script, 6, "x"),
-            new("a headless minute of play", minute, 1000, "ms"),
+            new("a headless minute of play, with the bot that reads the screen", minute, 1000, "ms"),
+            new("  of which the game's own frames and the waits for their work", frames, 500, "ms"),
         ];
     }
 
-    private static (double Save, double Minute) PlayABook()
+    private static (double Save, double Minute, double Frames) PlayABook()
     {
         using var game = new World().NewDevice().LaunchToMenu();
         var bot = new Bot(game, seed: 1) { Book = TestStory.Name };
         bot.PlayUntil(() => game.Scene == SceneNames.Game);
-        var minute = Median(Times, () =>
+        List<(double Whole, double Frames)> minutes = [];
+        for (var time = 0; time < Times; time++)
         {
-            var end = Clock.Time + 60;
-            return Milliseconds(() => bot.PlayUntil(() => Clock.Time >= end));
-        });
+            var (end, before) = (Clock.Time + 60, game.Host.StepTime);
+            var whole = Milliseconds(() => bot.PlayUntil(() => Clock.Time >= end));
+            minutes.Add((whole, (game.Host.StepTime - before).TotalMilliseconds));
+        }
         bot.PlayUntil(() => bot.HasFinished);
 
         var save = new LocalSaveData { UserData = (UserData)game.UserData };
         for (var story = 0; story < 20; story++)
             save.Stories[$"Story{story}"] = game.Get<ISaveService>().GetStoryData(TestStory.Name);
-        return (Median(Times, () => Milliseconds(() => StringMD5.GetHash(save.GetSerializedString() + game.PlayerId))), minute);
+        return (Median(Times, () => Milliseconds(() => StringMD5.GetHash(save.GetSerializedString() + game.PlayerId))),
+            minutes.Select(minute => minute.Whole).Percentile(50), minutes.Select(minute => minute.Frames).Percentile(50));
     }
 
     /// <summary>A script is read twice: for what it needs downloaded, and by the story scene.</summary>

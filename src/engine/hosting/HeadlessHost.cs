@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Quillmere.Engine;
@@ -35,14 +36,19 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     public List<string> OpenedLinks { get; } = [];
 
+    /// <summary>Real time spent in <see cref="Step"/>: the frames and the waits for their work, not whoever steps them.</summary>
+    public TimeSpan StepTime { get; private set; }
+
     public List<(LogKind Kind, string Message)> Log { get; } = [];
 
     public void Step(float seconds = FrameSeconds)
     {
+        var started = Stopwatch.GetTimestamp();
         if (WaitsForWork)
             Runtime.WaitForBackgroundWork();
         LocalNow += TimeSpan.FromSeconds(seconds);
         _runFrame(seconds);
+        StepTime += Stopwatch.GetElapsedTime(started);
     }
 
     public void Run(float seconds)

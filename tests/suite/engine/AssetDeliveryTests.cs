@@ -1,3 +1,6 @@
+using System.Security.Cryptography;
+using System.Text;
+
 namespace Quillmere.Tests;
 
 public sealed class AssetDeliveryTests : IDisposable
@@ -127,6 +130,23 @@ public sealed class AssetDeliveryTests : IDisposable
         Assert.NotNull(Assets.BuiltIn<Sprite>("icon"));
         Assert.Null(Assets.BuiltIn<Sprite>("../app/icon"));
         Assert.Contains("no such asset", FailureOf("Tale/../Tale/Icons/сила").Message);
+    }
+
+    [Fact]
+    public void A_catalogue_entry_that_climbs_out_of_the_content_folder_is_never_fetched()
+    {
+        var hash = Convert.ToHexString(SHA256.HashData(Encoding.ASCII.GetBytes(Picture)));
+        var catalogue = $$"""
+            [{"key":"Tale/../../secret.svg","size":{{Picture.Length}},"sha256":"{{hash}}"},
+             {"key":"Tale/fine.svg","size":{{Picture.Length}},"sha256":"{{hash}}"}]
+            """;
+        using var server = new ScriptedServer((target, stream) =>
+            ScriptedServer.Write(stream, target.EndsWith("catalogue.json") ? catalogue : Picture));
+        using var engine = new Sandbox(settings => settings with { ContentAddress = new Uri(server.Address, "content/") });
+
+        Assert.NotNull(Assets.Load<Sprite>("Tale/fine").WaitForCompletion());
+        Assert.Contains("no such asset", FailureOf("Tale/../../secret").Message);
+        Assert.Equal(["/content/catalogue.json", "/content/Tale/fine.svg"], server.Requests);
     }
 
     private static Exception FailureOf(string key)
