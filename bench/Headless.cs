@@ -50,12 +50,18 @@ internal static class Headless
         var series = File.ReadAllLines(Path.Combine(Repository.Content, TestStory.DeveloperName, "scripts", "s1e2.txt"));
         var script = string.Join('\n', Enumerable.Range(0, lines).Select(line => series[line % series.Length]));
         using var game = Playing.Play(script);
-        return Median(Times, () => Milliseconds(() =>
+        return Median(Times, () =>
         {
-            HashSet<string> bodyColors = [];
-            new Services.Stories.SeriesConfig { text = new TextAsset("script", script) }
-                .GetContentAddresses(TestStory.DeveloperName, ref bodyColors);
-            game.Story.LoadLocalData();
-        }));
+            // A series is opened once, so the garbage of the last sample is not this one's to collect.
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            return Milliseconds(() =>
+            {
+                HashSet<string> bodyColors = [];
+                new Services.Stories.SeriesConfig { text = new TextAsset("script", script) }
+                    .GetContentAddresses(TestStory.DeveloperName, ref bodyColors);
+                game.Story.LoadLocalData();
+            });
+        });
     }
 }

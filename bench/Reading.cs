@@ -64,8 +64,9 @@ internal sealed class Reading
         var whole = logic + Samples.Milliseconds(game.DrawIfChanged);
         if (_story is not null)
         {
+            // Text typing, a figure fading in or out, or the background panning or changing.
             var isMoving = _story.MessageScr.IsBusy || _story.protagonistLeftSide.GetStatus()
-                || _story.protagonistRightSide.GetStatus();
+                || _story.protagonistRightSide.GetStatus() || _story.ChangeBackgroundScr.Active();
             _frames.Add(new Frame(logic, whole, isMoving));
         }
 
