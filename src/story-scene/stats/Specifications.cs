@@ -93,14 +93,23 @@ public sealed class Specifications : Component
         while (_changes.TryPeek(out var change))
         {
             yield return Wait.Seconds(PauseBeforePopUp);
-            if (rewardAnim.CurrentState != RestingState)
+
+            // What was changed around a mini-game is announced once the story is back on the stage.
+            if (rewardAnim.CurrentState != RestingState || controller.miniGames.IsOpen)
                 continue;
 
             var (name, amount) = change;
             PopUp(name, () => name.Localize(), amount > 0 ? $"+{amount}" : $"{amount}");
             SoundManager.soundManager?.PlaySound(addCharacteristicsClip);
-            yield return Wait.Seconds(TimeShowSpecification);
-            _changes.Dequeue();
+            var shownUntil = Clock.Time + TimeShowSpecification;
+            yield return Wait.Until(() => Clock.Time >= shownUntil || controller.miniGames.IsOpen);
+
+            // A mini-game's board fills the screen, and a pop-up left over it would lie on its pieces.
+            // One cut short comes again in full afterwards, so that no change goes unannounced.
+            if (Clock.Time < shownUntil)
+                rewardAnim.Play(Fader.HideState);
+            else
+                _changes.Dequeue();
         }
     }
 

@@ -6,6 +6,7 @@ namespace Quillmere.StoryScene;
 internal static class StatsView
 {
     private const float PopUpSeconds = 1.8f;
+    private const float FadeOutSeconds = 0.2f;
     private const int MostRowsInView = 5;
 
     private static readonly Vector2 RowSize = new(ContentWidth, 1.04f);
@@ -21,7 +22,9 @@ internal static class StatsView
             .State(Specifications.RestingState, Track.Fade(popUp, 0, 0, 0))
             .State(Fader.ShowState, next: Specifications.RestingState,
                 new Track(level => target.Opacity = level, (0, 0), (0.25f, 1), (PopUpSeconds - 0.3f, 1), (PopUpSeconds, 0)),
-                Track.Move(popUp, new Vector2(0, -0.4f), Vector2.Zero, 0.4f));
+                Track.Move(popUp, new Vector2(0, -0.4f), Vector2.Zero, 0.4f))
+            .State(Fader.HideState, next: Specifications.RestingState,
+                new Track(level => target.Opacity = MathF.Min(target.Opacity, level), (0, 1), (FadeOutSeconds, 0)));
 
         var root = Group("Stats", popUp).OnLayer(Layers.Windows, ToastView.OverWindows).With(animator);
         return root.Object.Add(new Specifications

@@ -95,6 +95,27 @@ public sealed class InterludeTests
         game.WaitFor("Needed: 5 Courage");
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_pop_up_keeps_off_an_open_mini_game_and_comes_once_it_has_closed(bool isMadeBefore)
+    {
+        using var game = Play($"Author>before\nRespect>{(isMadeBefore ? "Tobin+3" : "none")}\nMiniGames>trunk\nAuthor>after");
+        var host = game.Story.miniGames;
+        game.Next().WaitUntil(() => host.IsOpen);
+        if (!isMadeBefore)
+            game.Story.specifications.SetSpecifications("Tobin+3", 0);
+
+        game.Wait(0.25f);
+        Assert.Empty(Watch(game, 4, () => game.Sees("Tobin") ? "over the game" : ""));
+        Assert.True(game.IsInMiniGame);
+
+        game.GiveUpMiniGame();
+        var shown = Watch(game, 4, () => game.Sees("Tobin") ? host.IsOpen ? "over the game" : "on the stage" : "");
+        Assert.Equal(["on the stage"], shown);
+        Assert.Equal("after", game.Line);
+    }
+
     [Fact]
     public void Toasts_queue_and_a_new_list_cuts_the_one_on_screen_short()
     {

@@ -27,6 +27,9 @@ public sealed class MiniGames : Component
         buyPassed,
     }
 
+    /// <summary>Whether a mini-game covers the story, from its loading screen until it has closed.</summary>
+    public bool IsOpen => dontClick.Active;
+
     private static IUserData UserData => ServicesProvider.Get<ISaveService>().UserData;
 
     public static MiniGames Build(Controller controller)
