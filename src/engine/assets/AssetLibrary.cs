@@ -12,6 +12,9 @@ internal sealed class AssetLibrary(Runtime runtime) : IDisposable
 
     public int LoadedCount => _leases.Count;
 
+    /// <summary>Pixels to a design pixel in the window; 0 where nothing is drawn.</summary>
+    private float WindowScale => runtime.Host.SurfaceWidth / (runtime.Camera.View.Width * Camera.PixelsPerUnit);
+
     public T? BuiltIn<T>(string key) where T : Asset
     {
         if (!_kept.TryGetValue((key, typeof(T)), out var asset))
@@ -20,6 +23,10 @@ internal sealed class AssetLibrary(Runtime runtime) : IDisposable
             _kept[(key, typeof(T))] = asset = files.Count == 0
                 ? null
                 : Decode(key, typeof(T), files, files.Select(_builtIn.Read));
+
+            // Built-in pictures are asked for as a screen is built, and drawn at the end of that frame.
+            if (asset is Sprite sprite && WindowScale > 0)
+                sprite.Picture.Warm(WindowScale);
         }
 
         return (T?)asset;
@@ -32,7 +39,7 @@ internal sealed class AssetLibrary(Runtime runtime) : IDisposable
     {
         if (!_leases.TryGetValue((key, type), out var lease) || lease.Loading.IsFaulted)
         {
-            var scale = runtime.Host.SurfaceWidth / (runtime.Camera.View.Width * Camera.PixelsPerUnit);
+            var scale = WindowScale;
             _leases[(key, type)] = lease = new Lease((key, type), Task.Run(() => LoadAsync(key, type, scale)));
         }
 

@@ -10,6 +10,7 @@ internal sealed class Picture(string key, PictureFile file)
 
     // Least recently drawn first.
     private readonly List<Raster> _rasters = [];
+    private Task<Raster>? _warming;
     private bool _isRefining;
     private int _unloads;
 
@@ -18,16 +19,35 @@ internal sealed class Picture(string key, PictureFile file)
     /// <summary>Makes the first pixels ahead of time, on the worker that loads the picture.</summary>
     public void Prepare(float scale) => _rasters.Add(Rasterise(Limit(scale)));
 
+    /// <summary>Starts the first pixels on a worker. The first draw takes them, and waits only for what is left.</summary>
+    public void Warm(float scale)
+    {
+        if (_rasters.Count > 0 || _warming is not null)
+            return;
+        scale = Limit(scale);
+        _warming = Task.Run(() => Rasterise(scale));
+    }
+
     /// <summary>Frees the pixels. They are made again if the picture is still drawn.</summary>
     public void Unload()
     {
         _unloads++;
+        _warming?.ContinueWith(
+            warmed => warmed.Result.Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion,
+            TaskScheduler.Default);
+        _warming = null;
         _rasters.ForEach(raster => raster.Dispose());
         _rasters.Clear();
     }
 
     public Raster RasterFor(float scale)
     {
+        if (_warming is { } warming)
+        {
+            _warming = null;
+            Keep(warming.GetAwaiter().GetResult());
+        }
+
         scale = Limit(scale);
         for (var i = _rasters.Count - 1; i >= 0; i--)
         {

@@ -25,6 +25,9 @@ public sealed class LoadingScreen(PercentBar bar) : Component
         // The run's first blocking load is also what makes later downloads notice a full disk.
         logoLoader.IsAsync = false;
         logo.Set("ui.preloader.logo");
+
+        // Asking for the menu's wallpaper has a worker draw it while start-up waits, not when the menu first shows.
+        _ = Art.Menu;
     }
 
     public void UpdateProgressBar(float progress) => _nextProgress = progress;

@@ -2,7 +2,10 @@ using Services.Stories;
 
 namespace Quillmere.StoryScene;
 
-/// <summary>Has the coming speakers' layers and faces decoded on workers, and holds them until the scene ends.</summary>
+/// <summary>
+/// Has the coming speakers' layers and faces, and the figures and wares of the coming shops and wardrobes, decoded on
+/// workers, and holds them until the scene ends.
+/// </summary>
 internal sealed class FigurePreloader(IStoryModel story)
 {
     private const int LinesAhead = 30;
@@ -16,22 +19,22 @@ internal sealed class FigurePreloader(IStoryModel story)
         {
             if (line.Keyword == ScenarioConsts.FACIAL_EXPRESSION)
                 expression = line.Optional(1);
-            if (SpeakerOf(line) is not { } speaker)
-                continue;
-
-            foreach (var key in KeysOf(speaker, expression))
+            if (CustomerOf(line) is { } customer)
             {
-                if (!_held.ContainsKey(key) && Assets.Exists<Template>(key))
-                    _held[key] = (speaker, Assets.Load<Template>(key));
+                // A shop dresses its figure and puts on every ware in the frame in which it opens.
+                HoldFor(customer, KeysOf(customer, null).Concat(WaresOf(line, customer)));
             }
-
-            expression = null;
+            else if (SpeakerOf(line) is { } speaker)
+            {
+                HoldFor(speaker, KeysOf(speaker, expression));
+                expression = null;
+            }
         }
     }
 
     public bool IsReadyFor(ScriptLine? line) =>
-        line is null || SpeakerOf(line) is not { } speaker
-        || _held.Values.All(held => held.Speaker != speaker || held.Load.IsDone);
+        line is null || (SpeakerOf(line) ?? CustomerOf(line)) is not { } figure
+        || _held.Values.All(held => held.Speaker != figure || held.Load.IsDone);
 
     public void Release()
     {
@@ -53,6 +56,28 @@ internal sealed class FigurePreloader(IStoryModel story)
         ScenarioConsts.QUESTION or ScenarioConsts.ILLUSION_CHOICE => line.Optional(2),
         _ => null,
     };
+
+    /// <summary>The one whom a shop or a wardrobe shows in what they wear.</summary>
+    private static string? CustomerOf(ScriptLine line) => line.Keyword switch
+    {
+        ScenarioConsts.SHOP or ScenarioConsts.WARDROBE => StoryConsts.CHARACTER_NAME,
+        ScenarioConsts.MINORSHOP => line.Optional(5),
+        _ => null,
+    };
+
+    private void HoldFor(string figure, IEnumerable<string> keys)
+    {
+        foreach (var key in keys)
+        {
+            if (!_held.ContainsKey(key) && Assets.Exists<Template>(key))
+                _held[key] = (figure, Assets.Load<Template>(key));
+        }
+    }
+
+    private IEnumerable<string> WaresOf(ScriptLine line, string customer) =>
+        line.Keyword == ScenarioConsts.WARDROBE || line.Optional(1) is not { } wares
+            ? []
+            : Offer.Split(wares).Select(ware => StoryResourcesAddresses.GetCharacterCloth(story.StoryNameDev, customer, ware));
 
     private IEnumerable<string> KeysOf(string speaker, string? expression)
     {

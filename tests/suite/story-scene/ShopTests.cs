@@ -33,6 +33,20 @@ public sealed class ShopTests
         Assert.Equal(5, game.Apples);
     }
 
+    [Theory]
+    [InlineData(Coats)]
+    [InlineData($"MinorShop>{Shawl}>одежда>0>none>Mara>Hers")]
+    [InlineData("Wardrobe")]
+    public void A_shop_or_wardrobe_opens_with_its_figure_and_wares_already_loaded(string line)
+    {
+        using var game = Play($"Author>Before\n{line}\n{Ending}");
+        _ = game.Line;
+        var ahead = Assets.LoadedCount;
+        game.Next().WaitForShowcase();
+        Assert.Equal(ahead, Assets.LoadedCount);
+        Assert.NotEmpty(game.ShownLayers);
+    }
+
     [Fact]
     public void Too_few_apples_or_no_connection_cost_nothing_and_leave_the_shop_open()
     {
