@@ -62,6 +62,9 @@ internal sealed unsafe class GlSurface : WindowSurface
         SDL_GL_SwapWindow(Window);
     }
 
+    // With software OpenGL the textures are in the program's own memory, and the cache would keep a gone scene's.
+    public override void ForgetUnused() => _skia.PurgeUnlockedResources(scratchResourcesOnly: false);
+
     public override void Dispose()
     {
         _target?.Dispose();
