@@ -8,7 +8,9 @@ namespace Quillmere.Desktop;
 internal sealed unsafe class GlSurface : WindowSurface
 {
     private const int StencilBits = 8;
-    private const long TextureCacheBytes = 48 * 1024 * 1024;
+
+    // A few screens' worth of pictures. With software OpenGL every texture is a copy in the program's own memory.
+    private const long TextureCacheBytes = 24 * 1024 * 1024;
 
     private readonly SDL_GLContextState* _gl;
     private readonly GRContext _skia;
