@@ -46,6 +46,7 @@ public sealed class DesktopGame : IDisposable
             SystemLanguage = GameWindow.SystemLanguage,
         });
         _audio = new AudioDevice(Runtime.Audio);
+        Scenes.Loaded += ForgetUnused;
         _signals =
             [PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop), PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop)];
         QuillmereGame.Launch(new Outside(settings.OutsideOn(server)));
@@ -87,6 +88,7 @@ public sealed class DesktopGame : IDisposable
     public void Dispose()
     {
         Array.ForEach(_signals, signal => signal.Dispose());
+        Scenes.Loaded -= ForgetUnused;
         _audio.Dispose();
         Runtime.Dispose();
         _window.Dispose();
@@ -118,6 +120,8 @@ public sealed class DesktopGame : IDisposable
             TaskContinuationOptions.OnlyOnFaulted);
         return server;
     }
+
+    private void ForgetUnused(string scene) => _window.ForgetUnused();
 
     private void Stop(PosixSignalContext signal) => signal.Cancel = _isAskedToStop = true;
 }

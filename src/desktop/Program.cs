@@ -1,5 +1,6 @@
 using Quillmere.Desktop;
 
+NativeHeap.LimitArenas();
 if (args.Contains("--help") || args.Contains("-h"))
 {
     Console.WriteLine(SettingsReader.Help());

@@ -107,6 +107,13 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
         _surface.EndFrame();
     }
 
+    /// <summary>Frees the drawing memory that the scene that has gone held.</summary>
+    public void ForgetUnused()
+    {
+        _surface.ForgetUnused();
+        NativeHeap.Trim();
+    }
+
     public void Dispose()
     {
         _surface.Dispose();

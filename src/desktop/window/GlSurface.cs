@@ -8,7 +8,9 @@ namespace Quillmere.Desktop;
 internal sealed unsafe class GlSurface : WindowSurface
 {
     private const int StencilBits = 8;
-    private const long TextureCacheBytes = 48 * 1024 * 1024;
+
+    // A few screens' worth of pictures. With software OpenGL every texture is a copy in the program's own memory.
+    private const long TextureCacheBytes = 24 * 1024 * 1024;
 
     private readonly SDL_GLContextState* _gl;
     private readonly GRContext _skia;
@@ -61,6 +63,9 @@ internal sealed unsafe class GlSurface : WindowSurface
         _skia.Flush();
         SDL_GL_SwapWindow(Window);
     }
+
+    // With software OpenGL the textures are in the program's own memory, and the cache would keep a gone scene's.
+    public override void ForgetUnused() => _skia.PurgeUnlockedResources(scratchResourcesOnly: false);
 
     public override void Dispose()
     {

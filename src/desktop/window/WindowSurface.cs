@@ -26,6 +26,11 @@ internal abstract unsafe class WindowSurface : IDisposable
 
     public abstract void EndFrame();
 
+    /// <summary>Lets go of what was kept for drawing the scene that has gone.</summary>
+    public virtual void ForgetUnused()
+    {
+    }
+
     public virtual void Dispose() => SDL_DestroyWindow(Window);
 
     protected static SDL_Window* CreateWindow(WindowSize size, SDL_WindowFlags flags) => SDL_CreateWindow(

@@ -1,0 +1,48 @@
+using System.Runtime.InteropServices;
+
+namespace Quillmere.Desktop;
+
+/// <summary>Keeps the C allocator from holding on to memory that the pictures' pixels no longer use.</summary>
+public static partial class NativeHeap
+{
+    private const int ArenaLimitOption = -8;
+    private const int Arenas = 2;
+
+    /// <summary>Must come first in the process: the allocator settles how many heaps it keeps once a few threads have one.</summary>
+    public static void LimitArenas()
+    {
+        // A worker that draws a picture leaves its freed pixels in its own heap, where no other thread reuses them,
+        // so with a heap per worker the game grew with every scene it had been to.
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            _ = SetOption(ArenaLimitOption, Arenas);
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Not the GNU C library: its allocator keeps no heap per thread to limit.
+        }
+    }
+
+    /// <summary>Gives the pages that nothing uses any more back to the system, as a scene that has gone leaves many.</summary>
+    public static void Trim()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            _ = TrimHeaps(0);
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Not the GNU C library, whose allocator gives pages back by itself.
+        }
+    }
+
+    [LibraryImport("libc.so.6", EntryPoint = "malloc_trim")]
+    private static partial int TrimHeaps(nuint keep);
+
+    [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
+    private static partial int SetOption(int option, int value);
+}
