@@ -78,11 +78,20 @@ public sealed class DesktopGame : IDisposable
             _window.Present(Runtime);
     }
 
+    /// <summary>
+    /// Sleeps until the next frame is due, or until a worker has handed the game its answer, so that a chain of requests
+    /// does not wait a frame at each link. Busy workers make frames come at most twice as often.
+    /// </summary>
     public void WaitForNextFrame()
     {
-        var left = TimeSpan.FromSeconds(1.0 / Runtime.TargetFrameRate) - Stopwatch.GetElapsedTime(_frameStarted);
+        var frame = TimeSpan.FromSeconds(1.0 / Runtime.TargetFrameRate);
+        var soonest = frame / 2 - Stopwatch.GetElapsedTime(_frameStarted);
+        if (soonest > TimeSpan.Zero)
+            Thread.Sleep(soonest);
+
+        var left = frame - Stopwatch.GetElapsedTime(_frameStarted);
         if (left > TimeSpan.Zero)
-            Thread.Sleep(left);
+            Runtime.SleepUntilWorkArrives(left);
     }
 
     public void Dispose()

@@ -7,17 +7,29 @@ internal sealed class MainThreadQueue : SynchronizationContext
 {
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> _queue = new();
     private readonly CancellationTokenSource _closing = new();
+    private readonly ManualResetEventSlim _workerPosted = new();
     private readonly object _workersGate = new();
     private int _workers;
 
     public CancellationToken Closing => _closing.Token;
 
-    public override void Post(SendOrPostCallback d, object? state) => _queue.Enqueue((d, state));
+    public override void Post(SendOrPostCallback d, object? state)
+    {
+        _queue.Enqueue((d, state));
+
+        // What the frame loop posts to itself waits for the next frame; what a worker posts may wake it.
+        if (Current != this)
+            _workerPosted.Set();
+    }
 
     public override SynchronizationContext CreateCopy() => this;
 
+    /// <summary>Waits until a worker has posted something since the last drain, or until the time is up.</summary>
+    public void WaitForWorkerPost(TimeSpan timeout) => _workerPosted.Wait(timeout);
+
     public void Drain()
     {
+        _workerPosted.Reset();
         // What is posted while draining waits for the next frame, so a yielding loop cannot freeze this one.
         for (var left = _queue.Count; left > 0 && _queue.TryDequeue(out var item); left--)
         {

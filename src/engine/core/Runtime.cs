@@ -109,6 +109,9 @@ public sealed class Runtime : IDisposable
 
     public void WaitForBackgroundWork() => MainThread.WaitForWorkers();
 
+    /// <summary>Sleeps until <paramref name="timeout"/> is up or a worker hands the frame loop something to do.</summary>
+    public void SleepUntilWorkArrives(TimeSpan timeout) => MainThread.WaitForWorkerPost(timeout);
+
     /// <summary>Ends the run cleanly: components get to write what is unsaved.</summary>
     public void Quit()
     {

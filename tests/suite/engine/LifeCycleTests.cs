@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Quillmere.Tests;
 
 public sealed class LifeCycleTests : IDisposable
@@ -98,6 +100,36 @@ public sealed class LifeCycleTests : IDisposable
             var workedOnMain = await Background.Run(_ => Task.FromResult(Background.IsMainThread));
             await Clock.Delay(2);
             return (workedOnMain, Environment.CurrentManagedThreadId, Clock.Time >= 2);
+        }
+    }
+
+    [Fact]
+    public void What_a_worker_hands_back_wakes_the_sleeping_frame_loop_and_what_the_loop_posts_itself_does_not()
+    {
+        var ran = false;
+        Runtime.Current.WaitForBackgroundWork();
+        _engine.Step();
+        SynchronizationContext.Current!.Post(_ => ran = true, null);
+        Assert.True(SleepsAtLeast(TimeSpan.FromMilliseconds(200)));
+
+        _engine.Step();
+        Assert.True(ran);
+        _ = Task.Run(async () =>
+        {
+            await Task.Delay(20);
+            Background.OnMainThread(() => ran = false);
+        });
+        Assert.False(SleepsAtLeast(TimeSpan.FromSeconds(20)));
+
+        _engine.Step();
+        Assert.False(ran);
+        Assert.True(SleepsAtLeast(TimeSpan.FromMilliseconds(200)));
+
+        static bool SleepsAtLeast(TimeSpan time)
+        {
+            var slept = Stopwatch.StartNew();
+            Runtime.Current.SleepUntilWorkArrives(time);
+            return slept.Elapsed >= time * 0.9;
         }
     }
 
