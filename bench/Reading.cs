@@ -42,7 +42,10 @@ internal sealed class Reading
         _story = device.Story;
         bot.PlayUntil(() => _story.AwaitsTap && _story.MessageScr.currentCharacter is not null);
         device.Wait(10);
+
+        // The program's first wait between frames sets up what every later one uses.
         game.Desktop.RunFrame();
+        game.Desktop.WaitForNextFrame();
         var still = LeaveStill(game.Desktop);
         bot.PlayUntil(() => device.Locate("ui.ending.leave") is not null);
 

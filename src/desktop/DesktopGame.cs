@@ -15,6 +15,9 @@ public sealed class DesktopGame : IDisposable
     private const bool IsDevelopmentBuild = false;
 #endif
 
+    // A delay is due once the next frame's time has passed it, which rounding could otherwise miss.
+    private static readonly TimeSpan TimerMargin = TimeSpan.FromMilliseconds(1);
+
     private readonly LocalServer? _server;
     private readonly GameWindow _window;
     private readonly AudioDevice _audio;
@@ -79,17 +82,20 @@ public sealed class DesktopGame : IDisposable
     }
 
     /// <summary>
-    /// Sleeps until the next frame is due, or until a worker has handed the game its answer, so that a chain of requests
-    /// does not wait a frame at each link. Busy workers make frames come at most twice as often.
+    /// Sleeps until the next frame is due, or until a worker has handed the game its answer or one of its delays has run
+    /// out, so that a chain of requests and pauses does not lose a frame at each link. Frames come at most twice as often.
     /// </summary>
     public void WaitForNextFrame()
     {
         var frame = TimeSpan.FromSeconds(1.0 / Runtime.TargetFrameRate);
-        var soonest = frame / 2 - Stopwatch.GetElapsedTime(_frameStarted);
-        if (soonest > TimeSpan.Zero)
-            Thread.Sleep(soonest);
+        var soonest = frame / 2;
+        var due = Runtime.UntilNextTimer is { } timer && timer + TimerMargin < frame
+            ? TimeSpan.FromTicks(Math.Max(timer.Ticks + TimerMargin.Ticks, soonest.Ticks))
+            : frame;
+        if (soonest - Stopwatch.GetElapsedTime(_frameStarted) is var early && early > TimeSpan.Zero)
+            Thread.Sleep(early);
 
-        var left = frame - Stopwatch.GetElapsedTime(_frameStarted);
+        var left = due - Stopwatch.GetElapsedTime(_frameStarted);
         if (left > TimeSpan.Zero)
             Runtime.SleepUntilWorkArrives(left);
     }

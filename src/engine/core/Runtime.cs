@@ -109,6 +109,9 @@ public sealed class Runtime : IDisposable
 
     public void WaitForBackgroundWork() => MainThread.WaitForWorkers();
 
+    /// <summary>How long until a delay that the game waits on is due; null while none is set.</summary>
+    public TimeSpan? UntilNextTimer => Clock.UntilNextTimer() is { } seconds ? TimeSpan.FromSeconds(seconds) : null;
+
     /// <summary>Sleeps until <paramref name="timeout"/> is up or a worker hands the frame loop something to do.</summary>
     public void SleepUntilWorkArrives(TimeSpan timeout) => MainThread.WaitForWorkerPost(timeout);
 

@@ -6,6 +6,7 @@ internal sealed class FrameClock
     private const float LongestFrame = 1f / 3;
 
     private readonly List<(double Due, long Frame, TaskCompletionSource Done)> _delays = [];
+    private readonly List<double> _timers = [];
 
     public DateTime StartedUtc { get; } = DateTime.UtcNow;
 
@@ -29,7 +30,24 @@ internal sealed class FrameClock
     {
         var done = new TaskCompletionSource();
         _delays.Add((Time + seconds, Frame, done));
+        if (seconds > 0)
+            _timers.Add(Time + seconds);
         return done.Task;
+    }
+
+    /// <summary>Game seconds until the earliest delay of some length is due; null while none waits, or only for a frame.</summary>
+    public double? UntilNextTimer()
+    {
+        double? earliest = null;
+        for (var i = _timers.Count - 1; i >= 0; i--)
+        {
+            if (_timers[i] <= Time)
+                _timers.RemoveAt(i);
+            else if (earliest is null || _timers[i] < earliest)
+                earliest = _timers[i];
+        }
+
+        return earliest - Time;
     }
 
     public void CompleteDelays()

@@ -134,6 +134,27 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
+    public void The_frame_loop_knows_when_the_next_delay_of_some_length_is_due()
+    {
+        _engine.Step();
+        _ = Clock.NextFrame();
+        Assert.Null(Runtime.Current.UntilNextTimer);
+
+        var later = Clock.Delay(2);
+        var sooner = Clock.Delay(0.5f);
+        Assert.Equal(0.5, Runtime.Current.UntilNextTimer!.Value.TotalSeconds, 3);
+
+        _engine.Step(0.3f);
+        _engine.Step(0.3f);
+        Assert.True(sooner.IsCompleted);
+        Assert.Equal(1.4, Runtime.Current.UntilNextTimer!.Value.TotalSeconds, 3);
+
+        _engine.Wait(1.5f);
+        Assert.True(later.IsCompleted);
+        Assert.Null(Runtime.Current.UntilNextTimer);
+    }
+
+    [Fact]
     public void Two_runs_keep_their_statics_apart()
     {
         var counter = new PerRun<int>();
