@@ -1,7 +1,7 @@
 using Quillmere.Bench;
 
 // As the program does, before anything else.
-NativeHeap.LimitArenas();
+NativeHeap.Limit();
 if (args is [var scenario, var launchedAt, var resultFile])
 {
     FreshProcess.Report(resultFile, scenario switch

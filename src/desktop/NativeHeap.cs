@@ -5,19 +5,29 @@ namespace Quillmere.Desktop;
 /// <summary>Keeps the C allocator from holding on to memory that the pictures' pixels no longer use.</summary>
 public static partial class NativeHeap
 {
+    private const int TrimThresholdOption = -1;
+    private const int MapThresholdOption = -3;
     private const int ArenaLimitOption = -8;
     private const int Arenas = 2;
+    private const int LargestInHeap = 256 * 1024;
+    private const int MostFreeAtTop = 1024 * 1024;
 
     /// <summary>Must come first in the process: the allocator settles how many heaps it keeps once a few threads have one.</summary>
-    public static void LimitArenas()
+    public static void Limit()
     {
-        // A worker that draws a picture leaves its freed pixels in its own heap, where no other thread reuses them,
-        // so with a heap per worker the game grew with every scene it had been to.
         if (!OperatingSystem.IsLinux())
             return;
         try
         {
+            // A worker that draws a picture leaves its freed pixels in its own heap, where no other thread reuses them,
+            // so with a heap per worker the game grew with every scene it had been to.
             _ = SetOption(ArenaLimitOption, Arenas);
+
+            // Pixels and textures get pages of their own, which go back to the system as soon as they are freed. Left
+            // to itself the allocator raises this bound to the largest block freed so far, a picture of several
+            // megabytes, after which pictures are carved out of the heap and leave holes in it that nothing gives back.
+            _ = SetOption(MapThresholdOption, LargestInHeap);
+            _ = SetOption(TrimThresholdOption, MostFreeAtTop);
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {

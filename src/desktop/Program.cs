@@ -1,6 +1,6 @@
 using Quillmere.Desktop;
 
-NativeHeap.LimitArenas();
+NativeHeap.Limit();
 if (args.Contains("--help") || args.Contains("-h"))
 {
     Console.WriteLine(SettingsReader.Help());

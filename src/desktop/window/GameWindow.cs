@@ -103,7 +103,7 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
     {
         if (_surface.BeginFrame() is not { } canvas)
             return;
-        runtime.Draw(canvas, Letterbox(_surface.PixelSize));
+        runtime.Draw(canvas, Letterbox(_surface.PixelSize), _surface.Device);
         _surface.EndFrame();
     }
 

@@ -9,8 +9,9 @@ internal sealed unsafe class GlSurface : WindowSurface
 {
     private const int StencilBits = 8;
 
-    // A few screens' worth of pictures. With software OpenGL every texture is a copy in the program's own memory.
-    private const long TextureCacheBytes = 24 * 1024 * 1024;
+    // What the drawing keeps between frames besides the pictures, which own their textures: layers for fading, masked
+    // figures. With software OpenGL every texture is in the program's own memory.
+    private const long CacheBytes = 8 * 1024 * 1024;
 
     private readonly SDL_GLContextState* _gl;
     private readonly GRContext _skia;
@@ -22,7 +23,7 @@ internal sealed unsafe class GlSurface : WindowSurface
     {
         _gl = gl;
         _skia = skia;
-        skia.SetResourceCacheLimit(TextureCacheBytes);
+        skia.SetResourceCacheLimit(CacheBytes);
         SDL_GL_SetSwapInterval(1);
     }
 
@@ -44,6 +45,8 @@ internal sealed unsafe class GlSurface : WindowSurface
         return null;
     }
 
+    public override GRContext Device => _skia;
+
     public override SKCanvas? BeginFrame()
     {
         if (_target is null || _targetSize != PixelSize)
@@ -64,7 +67,7 @@ internal sealed unsafe class GlSurface : WindowSurface
         SDL_GL_SwapWindow(Window);
     }
 
-    // With software OpenGL the textures are in the program's own memory, and the cache would keep a gone scene's.
+    // The cache would keep what a gone scene drew with.
     public override void ForgetUnused() => _skia.PurgeUnlockedResources(scratchResourcesOnly: false);
 
     public override void Dispose()

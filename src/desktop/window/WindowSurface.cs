@@ -26,6 +26,9 @@ internal abstract unsafe class WindowSurface : IDisposable
 
     public abstract void EndFrame();
 
+    /// <summary>The graphics device that the canvas draws with; none when it draws in memory.</summary>
+    public virtual GRContext? Device => null;
+
     /// <summary>Lets go of what was kept for drawing the scene that has gone.</summary>
     public virtual void ForgetUnused()
     {

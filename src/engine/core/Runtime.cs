@@ -90,11 +90,12 @@ public sealed class Runtime : IDisposable
     }
 
     /// <summary>Draws the scene into <paramref name="area"/> of the canvas and leaves the rest black.</summary>
-    public void Draw(SKCanvas canvas, SKRect area)
+    /// <param name="device">The graphics device the canvas draws with, if it is not drawn in memory.</param>
+    public void Draw(SKCanvas canvas, SKRect area, GRContext? device = null)
     {
         MakeCurrent();
         NeedsDraw = false;
-        _renderer.Draw(canvas, area, Root, Camera);
+        _renderer.Draw(canvas, area, Root, Camera, device);
     }
 
     /// <summary>Losing the focus pauses the application, as leaving it does on a phone.</summary>

@@ -14,10 +14,11 @@ internal sealed class FrameRenderer
     private readonly SKPaint _paint = new();
     private Matrix3x2 _worldToScreen;
     private Rect _view;
+    private GRContext? _device;
 
-    public void Draw(SKCanvas canvas, SKRect area, SceneObject root, Camera camera)
+    public void Draw(SKCanvas canvas, SKRect area, SceneObject root, Camera camera, GRContext? device)
     {
-        _view = camera.View;
+        (_view, _device) = (camera.View, device);
         _worldToScreen = Matrix3x2.CreateScale(area.Width / _view.Width, -area.Height / _view.Height)
             * Matrix3x2.CreateTranslation(area.MidX, area.MidY);
         Gather(root, new Item { ToWorld = Matrix3x2.Identity, Opacity = 1, Clip = _view });
@@ -116,7 +117,7 @@ internal sealed class FrameRenderer
         var scale = MathF.Max(float.Hypot(toScreen.M11, toScreen.M12), float.Hypot(toScreen.M21, toScreen.M22));
         try
         {
-            item.Renderer.Draw(new DrawContext(canvas, _paint, opacity, scale, _masksInRange));
+            item.Renderer.Draw(new DrawContext(canvas, _paint, opacity, scale, _masksInRange, _device));
         }
         catch (Exception error)
         {

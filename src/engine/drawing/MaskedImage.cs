@@ -20,7 +20,7 @@ internal sealed class MaskedImage
     {
         FindCuts(renderer, place, context);
         if (_wanted.Count == 0)
-            return renderer.MaskInteraction == MaskInteraction.VisibleOutside ? raster.Image : null;
+            return renderer.MaskInteraction == MaskInteraction.VisibleOutside ? raster.ImageFor(context.Device) : null;
 
         var source = (raster, place, renderer.MaskInteraction);
         if (_image is null || source != _source || !_wanted.SequenceEqual(_cuts))
@@ -57,10 +57,11 @@ internal sealed class MaskedImage
     private SKImage Bake()
     {
         var (raster, place, interaction) = _source;
-        using var surface = SKSurface.Create(raster.Image.Info);
+        var pixels = raster.Pixels;
+        using var surface = SKSurface.Create(pixels.Info);
         var canvas = surface.Canvas;
         canvas.Clear();
-        canvas.Scale(raster.Image.Width / place.Width, raster.Image.Height / place.Height);
+        canvas.Scale(pixels.Width / place.Width, pixels.Height / place.Height);
         canvas.Translate(-place.Left, -place.Top);
         using var paint = new SKPaint();
         foreach (var cut in _cuts)
@@ -73,7 +74,7 @@ internal sealed class MaskedImage
 
         paint.BlendMode = interaction == MaskInteraction.VisibleInside ? SKBlendMode.SrcIn : SKBlendMode.SrcOut;
         canvas.ResetMatrix();
-        canvas.DrawImage(raster.Image, 0, 0, SKSamplingOptions.Default, paint);
+        canvas.DrawImage(pixels, 0, 0, SKSamplingOptions.Default, paint);
         return surface.Snapshot();
     }
 

@@ -11,10 +11,16 @@ internal sealed class Raster : IDisposable
     public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private (float Cutoff, SKImage Image)? _stencil;
+    private SKImage? _pixels;
+    private SKImage? _texture;
 
-    private Raster(SKImage image, SKRect share, float scale) => (Image, Share, Scale) = (image, share, scale);
+    private Raster(SKImage pixels, SKRect share, float scale) =>
+        (_pixels, Share, Scale, Size) = (pixels, share, scale, new SKSizeI(pixels.Width, pixels.Height));
 
-    public SKImage Image { get; }
+    /// <summary>The pixels in memory, read back from the graphics device if it alone holds them.</summary>
+    public SKImage Pixels => _pixels ??= _texture!.ToRasterImage();
+
+    public SKSizeI Size { get; }
 
     /// <summary>The part of the whole picture that the pixels cover, from 0 to 1, y down.</summary>
     public SKRect Share { get; }
@@ -49,6 +55,24 @@ internal sealed class Raster : IDisposable
         }
     }
 
+    /// <summary>
+    /// The pixels to draw on a canvas of <paramref name="device"/>, or on any other canvas when that is none. Drawn on
+    /// a device, they move there: with software OpenGL its texture is one more copy in the program's memory.
+    /// </summary>
+    public SKImage ImageFor(GRContext? device)
+    {
+        if (device is null)
+            return Pixels;
+        if (_texture is null && _pixels!.ToTextureImage(device, mipmapped: false, budgeted: false) is { } texture)
+        {
+            _texture = texture;
+            _pixels.Dispose();
+            _pixels = null;
+        }
+
+        return _texture ?? Pixels;
+    }
+
     /// <summary>Where the pixels go when the whole picture goes to <paramref name="whole"/>.</summary>
     public SKRect PlaceIn(SKRect whole) => new(
         whole.Left + Share.Left * whole.Width, whole.Top + Share.Top * whole.Height,
@@ -63,8 +87,8 @@ internal sealed class Raster : IDisposable
         if (_stencil is { } kept && kept.Cutoff == cutoff)
             return kept.Image;
 
-        var (width, height) = (Image.Width, Image.Height);
-        using var pixmap = Image.PeekPixels();
+        var (width, height) = (Size.Width, Size.Height);
+        using var pixmap = Pixels.PeekPixels();
         var pixels = MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan());
         var stride = pixmap.RowBytes / sizeof(uint);
         var least = (uint)Math.Clamp(cutoff * 255, 1, 255) << 24;
@@ -87,9 +111,11 @@ internal sealed class Raster : IDisposable
         return _stencil.Value.Image;
     }
 
+    /// <summary>On the thread that draws, once the pixels may be on the graphics device.</summary>
     public void Dispose()
     {
-        Image.Dispose();
+        _pixels?.Dispose();
+        _texture?.Dispose();
         _stencil?.Image.Dispose();
     }
 }

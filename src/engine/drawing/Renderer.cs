@@ -30,4 +30,6 @@ public abstract class Renderer : Component
 /// <param name="Opacity">What the renderer's own alpha is multiplied by.</param>
 /// <param name="Scale">Screen pixels to one of the renderer's design pixels.</param>
 /// <param name="Masks">The masks whose range holds the renderer.</param>
-internal readonly record struct DrawContext(SKCanvas Canvas, SKPaint Paint, float Opacity, float Scale, List<SpriteMask> Masks);
+/// <param name="Device">The graphics device the canvas draws with; none for one that draws in memory.</param>
+internal readonly record struct DrawContext(
+    SKCanvas Canvas, SKPaint Paint, float Opacity, float Scale, List<SpriteMask> Masks, GRContext? Device);

@@ -78,7 +78,7 @@ public sealed class SpriteRenderer : Renderer
         if (Fit == SpriteFit.NineSlice)
             DrawSlices(context, raster, sprite, whole);
         else if (MaskInteraction == MaskInteraction.None)
-            canvas.DrawImage(raster.Image, raster.PlaceIn(whole), Raster.Smooth, paint);
+            canvas.DrawImage(raster.ImageFor(context.Device), raster.PlaceIn(whole), Raster.Smooth, paint);
         else if (_masked.Get(this, raster, raster.PlaceIn(whole), context) is { } image)
             canvas.DrawImage(image, raster.PlaceIn(whole), Raster.Smooth, paint);
     }
@@ -92,13 +92,14 @@ public sealed class SpriteRenderer : Renderer
         ReadOnlySpan<float> fromY = [0, rim, size.Y - rim, size.Y], toY = [box.Top, box.Top + rim, box.Bottom - rim, box.Bottom];
         var pixels = raster.PlaceIn(SKRect.Create(size.X, size.Y));
         var toRaster = SKMatrix.CreateTranslation(-pixels.Left, -pixels.Top)
-            .PostConcat(SKMatrix.CreateScale(raster.Image.Width / pixels.Width, raster.Image.Height / pixels.Height));
+            .PostConcat(SKMatrix.CreateScale(raster.Size.Width / pixels.Width, raster.Size.Height / pixels.Height));
+        var image = raster.ImageFor(context.Device);
         for (var slice = 0; slice < 9; slice++)
         {
             var (y, x) = Math.DivRem(slice, 3);
             var from = toRaster.MapRect(new SKRect(fromX[x], fromY[y], fromX[x + 1], fromY[y + 1]));
             context.Canvas.DrawImage(
-                raster.Image, from, new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]), Raster.Smooth, context.Paint);
+                image, from, new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]), Raster.Smooth, context.Paint);
         }
     }
 }

@@ -112,7 +112,7 @@ public sealed class TextLabel : Renderer
             SKRect.Create(pen.X, pen.Y - side / 2, side, side).AspectFit(new SKSize(sprite.PixelSize.X, sprite.PixelSize.Y));
         var raster = sprite.Picture.RasterFor(context.Scale * box.Width / sprite.PixelSize.X);
         context.Paint.Color = Color.White.ToSkia(Alpha * context.Opacity);
-        context.Canvas.DrawImage(raster.Image, raster.PlaceIn(box), Raster.Smooth, context.Paint);
+        context.Canvas.DrawImage(raster.ImageFor(context.Device), raster.PlaceIn(box), Raster.Smooth, context.Paint);
         pen.X += Layout.AdvanceOf(index);
         return index + 1;
     }
