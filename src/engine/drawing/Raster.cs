@@ -10,7 +10,12 @@ internal sealed class Raster : IDisposable
 {
     public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
+    private const int MostMasked = 2;
+
     private (float Cutoff, SKImage Image)? _stencil;
+
+    // Most recently drawn last. Two figures can wear the same body in different clothes.
+    private readonly List<(MaskedBy Masks, SKImage Image)> _masked = [];
 
     private Raster(SKImage image, SKRect share, float scale) => (Image, Share, Scale) = (image, share, scale);
 
@@ -87,9 +92,34 @@ internal sealed class Raster : IDisposable
         return _stencil.Value.Image;
     }
 
+    /// <summary>The pixels cut by masks. The last few results are kept, for whoever asks for the same cuts again.</summary>
+    public SKImage Masked(MaskedBy masks, Func<Raster, MaskedBy, SKImage> bake)
+    {
+        for (var i = _masked.Count - 1; i >= 0; i--)
+        {
+            var kept = _masked[i];
+            if (kept.Masks != masks)
+                continue;
+            _masked.RemoveAt(i);
+            _masked.Add(kept);
+            return kept.Image;
+        }
+
+        if (_masked.Count == MostMasked)
+        {
+            _masked[0].Image.Dispose();
+            _masked.RemoveAt(0);
+        }
+
+        var image = bake(this, masks);
+        _masked.Add((masks with { Cuts = masks.Cuts.ToArray() }, image));
+        return image;
+    }
+
     public void Dispose()
     {
         Image.Dispose();
         _stencil?.Image.Dispose();
+        _masked.ForEach(kept => kept.Image.Dispose());
     }
 }
