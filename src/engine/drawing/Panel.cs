@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Quillmere.Engine;
@@ -5,6 +6,10 @@ namespace Quillmere.Engine;
 /// <summary>A rounded rectangle centred on its object, with an optional gradient, edge and shadow.</summary>
 public sealed class Panel : Renderer
 {
+    // Shared by every run: a shadow depends on its two measures only.
+    private static readonly ConcurrentDictionary<(float Radius, float Blur, int Width, int Height), (SKImage Image, SKRectI Centre, float Reach)>
+        Shadows = [];
+
     public Vector2 Size { get; set => SetVisible(ref field, value); }
 
     /// <summary>Anything from half the shorter side upwards gives a pill or a circle.</summary>
@@ -31,12 +36,10 @@ public sealed class Panel : Renderer
         if (Shadow > 0)
         {
             var spread = Shadow * Camera.PixelsPerUnit;
-            using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, spread / 2);
-            paint.MaskFilter = blur;
-            paint.Color = Color.Black.ToSkia(0.45f * alpha * alpha);
-            canvas.DrawRoundRect(
-                box with { Top = box.Top + spread / 3, Bottom = box.Bottom + spread / 3 }, radius, radius, paint);
-            paint.MaskFilter = null;
+            var under = box with { Top = box.Top + spread / 3, Bottom = box.Bottom + spread / 3 };
+            var (image, centre, reach) = ShadowOf(under, radius, spread / 2);
+            paint.Color = Color.White.ToSkia(0.45f * alpha * alpha);
+            canvas.DrawImageNinePatch(image, centre, SKRect.Inflate(under, reach, reach), SKFilterMode.Linear, paint);
         }
 
         using var shader = Gradient is var (top, bottom)
@@ -58,5 +61,36 @@ public sealed class Panel : Renderer
         paint.Color = EdgeColor.ToSkia(alpha);
         canvas.DrawRoundRect(
             SKRect.Inflate(box, -inset, -inset), MathF.Max(0, radius - inset), MathF.Max(0, radius - inset), paint);
+    }
+
+    /// <summary>
+    /// A soft shadow of a rounded rectangle, as nine parts of a small picture that stretch to any size. Blurring the
+    /// panel's shape in every frame costs software OpenGL more than all else on a screen.
+    /// </summary>
+    /// <returns>The picture, the middle part that stretches, and how far the shadow reaches beyond the rectangle.</returns>
+    private static (SKImage Image, SKRectI Centre, float Reach) ShadowOf(SKRect box, float radius, float blur)
+    {
+        // Each side is stretched in the middle, where the blur of the corners no longer reaches. A side that has no
+        // such middle is drawn at its own length.
+        var reach = MathF.Ceiling(3 * blur);
+        var least = (int)MathF.Ceiling(2 * (radius + reach)) + 2;
+        var size = (Width: Math.Min((int)MathF.Ceiling(box.Width), least), Height: Math.Min((int)MathF.Ceiling(box.Height), least));
+        return Shadows.GetOrAdd((radius, blur, size.Width, size.Height), static key =>
+        {
+            var (radius, blur, width, height) = key;
+            var reach = MathF.Ceiling(3 * blur);
+            var outer = new SKSizeI(width + 2 * (int)reach, height + 2 * (int)reach);
+            using var bitmap = new SKBitmap(outer.Width, outer.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            using (var canvas = new SKCanvas(bitmap))
+            using (var mask = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur))
+            using (var paint = new SKPaint { MaskFilter = mask, IsAntialias = true, Color = SKColors.Black })
+            {
+                canvas.Clear();
+                canvas.DrawRoundRect(SKRect.Create(reach, reach, width, height), radius, radius, paint);
+            }
+
+            var centre = SKRectI.Create(outer.Width / 2 - 1, outer.Height / 2 - 1, 2, 2);
+            return (SKImage.FromBitmap(bitmap), centre, reach);
+        });
     }
 }

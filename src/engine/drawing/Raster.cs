@@ -10,9 +10,14 @@ internal sealed class Raster : IDisposable
 {
     public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
+    private const int MostMasked = 2;
+
     private (float Cutoff, SKImage Image)? _stencil;
     private SKImage? _pixels;
     private SKImage? _texture;
+
+    // Most recently drawn last. Two figures can wear the same body in different clothes.
+    private readonly List<(MaskedBy Masks, SKImage Image)> _masked = [];
 
     private Raster(SKImage pixels, SKRect share, float scale) =>
         (_pixels, Share, Scale, Size) = (pixels, share, scale, new SKSizeI(pixels.Width, pixels.Height));
@@ -111,11 +116,36 @@ internal sealed class Raster : IDisposable
         return _stencil.Value.Image;
     }
 
+    /// <summary>The pixels cut by masks. The last few results are kept, for whoever asks for the same cuts again.</summary>
+    public SKImage Masked(MaskedBy masks, Func<Raster, MaskedBy, SKImage> bake)
+    {
+        for (var i = _masked.Count - 1; i >= 0; i--)
+        {
+            var kept = _masked[i];
+            if (kept.Masks != masks)
+                continue;
+            _masked.RemoveAt(i);
+            _masked.Add(kept);
+            return kept.Image;
+        }
+
+        if (_masked.Count == MostMasked)
+        {
+            _masked[0].Image.Dispose();
+            _masked.RemoveAt(0);
+        }
+
+        var image = bake(this, masks);
+        _masked.Add((masks with { Cuts = masks.Cuts.ToArray() }, image));
+        return image;
+    }
+
     /// <summary>On the thread that draws, once the pixels may be on the graphics device.</summary>
     public void Dispose()
     {
         _pixels?.Dispose();
         _texture?.Dispose();
         _stencil?.Image.Dispose();
+        _masked.ForEach(kept => kept.Image.Dispose());
     }
 }

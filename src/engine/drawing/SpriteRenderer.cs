@@ -83,8 +83,6 @@ public sealed class SpriteRenderer : Renderer
             canvas.DrawImage(image, raster.PlaceIn(whole), Raster.Smooth, paint);
     }
 
-    protected internal override void OnDisable() => _masked.Clear();
-
     private static void DrawSlices(in DrawContext context, Raster raster, Sprite sprite, SKRect box)
     {
         var (size, rim) = (sprite.PixelSize, sprite.Border);

@@ -10,6 +10,9 @@ internal sealed class FigurePreloader(IStoryModel story)
 {
     private const int LinesAhead = 30;
 
+    private static readonly string[] WardrobeTypes =
+        [StoryConsts.CLOTH_TYPE_FACE, StoryConsts.CLOTH_TYPE_HAIR, StoryConsts.CLOTH_TYPE_DRESS, StoryConsts.CLOTH_TYPE_BIJOUTERIE];
+
     private readonly Dictionary<string, (string Speaker, AssetOperation<Template> Load)> _held = [];
 
     public void Hold(IEnumerable<ScriptLine> coming)
@@ -21,7 +24,8 @@ internal sealed class FigurePreloader(IStoryModel story)
                 expression = line.Optional(1);
             if (CustomerOf(line) is { } customer)
             {
-                // A shop dresses its figure and puts on every ware in the frame in which it opens.
+                // A shop dresses its figure and puts on every ware in the frame in which it opens, and a wardrobe
+                // each piece in the frame in which the player steps to it.
                 HoldFor(customer, KeysOf(customer, null).Concat(WaresOf(line, customer)));
             }
             else if (SpeakerOf(line) is { } speaker)
@@ -74,10 +78,17 @@ internal sealed class FigurePreloader(IStoryModel story)
         }
     }
 
-    private IEnumerable<string> WaresOf(ScriptLine line, string customer) =>
-        line.Keyword == ScenarioConsts.WARDROBE || line.Optional(1) is not { } wares
-            ? []
-            : Offer.Split(wares).Select(ware => StoryResourcesAddresses.GetCharacterCloth(story.StoryNameDev, customer, ware));
+    /// <summary>
+    /// What a shop offers, or what the hero has in her wardrobe by now: the lines before it that fill the wardrobe
+    /// have been played by the time it is held for the last time.
+    /// </summary>
+    private IEnumerable<string> WaresOf(ScriptLine line, string customer)
+    {
+        var wares = line.Keyword == ScenarioConsts.WARDROBE ? WardrobeTypes.SelectMany(story.DataProvider.GetWardrobeByType)
+            : line.Optional(1) is { } offer ? Offer.Split(offer)
+            : [];
+        return wares.Select(ware => StoryResourcesAddresses.GetCharacterCloth(story.StoryNameDev, customer, ware));
+    }
 
     private IEnumerable<string> KeysOf(string speaker, string? expression)
     {

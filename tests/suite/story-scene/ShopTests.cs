@@ -34,10 +34,10 @@ public sealed class ShopTests
     }
 
     [Theory]
-    [InlineData(Coats)]
-    [InlineData($"MinorShop>{Shawl}>одежда>0>none>Mara>Hers")]
-    [InlineData("Wardrobe")]
-    public void A_shop_or_wardrobe_opens_with_its_figure_and_wares_already_loaded(string line)
+    [InlineData(Coats, Oilskin)]
+    [InlineData($"MinorShop>{Shawl}>одежда>0>none>Mara>Hers", Shawl)]
+    [InlineData("Wardrobe", "прическа braid")]
+    public void A_shop_or_wardrobe_opens_with_its_figure_and_wares_already_loaded(string line, string ware)
     {
         using var game = Play($"Author>Before\n{line}\n{Ending}");
         _ = game.Line;
@@ -45,6 +45,8 @@ public sealed class ShopTests
         game.Next().WaitForShowcase();
         Assert.Equal(ahead, Assets.LoadedCount);
         Assert.NotEmpty(game.ShownLayers);
+        Assert.Contains(ware, game.TryOn(ware).ShownLayers);
+        Assert.Equal(ahead, Assets.LoadedCount);
     }
 
     [Fact]
