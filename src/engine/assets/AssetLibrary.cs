@@ -12,6 +12,8 @@ internal sealed class AssetLibrary(Runtime runtime) : IDisposable
 
     public int LoadedCount => _leases.Count;
 
+    public int LoadingCount => _leases.Values.Count(lease => !lease.Loading.IsCompleted);
+
     /// <summary>Pixels to a design pixel in the window; 0 where nothing is drawn.</summary>
     private float WindowScale => runtime.Host.SurfaceWidth / (runtime.Camera.View.Width * Camera.PixelsPerUnit);
 

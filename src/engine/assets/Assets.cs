@@ -20,6 +20,9 @@ public static class Assets
     /// <summary>How many assets are loaded and not yet given back, built-in ones aside.</summary>
     public static int LoadedCount => Library.Value.LoadedCount;
 
+    /// <summary>The loads whose work on a worker has not ended yet.</summary>
+    public static int LoadingCount => Library.Value.LoadingCount;
+
     public static void AddTemplateKind(TemplateKind kind) => Kinds.Value.Add(kind);
 
     /// <summary>

@@ -10,10 +10,15 @@ internal sealed class FigurePreloader(IStoryModel story)
 {
     private const int LinesAhead = 30;
 
+    // A few at a time, nearest line first. Each picture is parsed into a tree of its own; a whole wardrobe of them
+    // half-made on every core at once is garbage that the collector finds alive, and copies, in the frame it runs.
+    private const int MostLoading = 2;
+
     private static readonly string[] WardrobeTypes =
         [StoryConsts.CLOTH_TYPE_FACE, StoryConsts.CLOTH_TYPE_HAIR, StoryConsts.CLOTH_TYPE_DRESS, StoryConsts.CLOTH_TYPE_BIJOUTERIE];
 
-    private readonly Dictionary<string, (string Speaker, AssetOperation<Template> Load)> _held = [];
+    private readonly Dictionary<string, (string Speaker, AssetOperation<Template>? Load)> _held = [];
+    private readonly List<string> _waiting = [];
 
     public void Hold(IEnumerable<ScriptLine> coming)
     {
@@ -37,13 +42,23 @@ internal sealed class FigurePreloader(IStoryModel story)
     }
 
     public bool IsReadyFor(ScriptLine? line) =>
-        line is null || (SpeakerOf(line) ?? CustomerOf(line)) is not { } figure
-        || _held.Values.All(held => held.Speaker != figure || held.Load.IsDone);
+        FigureOf(line) is not { } figure || _held.Values.All(held => held.Speaker != figure || held.Load?.IsDone == true);
+
+    /// <summary>Starts what the figure of <paramref name="line"/> still waits for, ahead of the rest.</summary>
+    public void Hurry(ScriptLine? line)
+    {
+        var figure = FigureOf(line);
+        foreach (var key in _waiting.Where(key => _held[key].Speaker == figure).ToList())
+            Start(key);
+    }
 
     public void Release()
     {
+        _waiting.Clear();
         foreach (var (_, load) in _held.Values)
         {
+            if (load is null)
+                continue;
             load.Completed += done =>
             {
                 if (done.Result is { } template)
@@ -53,6 +68,8 @@ internal sealed class FigurePreloader(IStoryModel story)
 
         _held.Clear();
     }
+
+    private static string? FigureOf(ScriptLine? line) => line is null ? null : SpeakerOf(line) ?? CustomerOf(line);
 
     private static string? SpeakerOf(ScriptLine line) => line.Keyword switch
     {
@@ -74,8 +91,29 @@ internal sealed class FigurePreloader(IStoryModel story)
         foreach (var key in keys)
         {
             if (!_held.ContainsKey(key) && Assets.Exists<Template>(key))
-                _held[key] = (figure, Assets.Load<Template>(key));
+            {
+                _held[key] = (figure, null);
+                _waiting.Add(key);
+            }
         }
+
+        StartWaiting();
+    }
+
+    private void StartWaiting()
+    {
+        while (_waiting.Count > 0 && _held.Values.Count(held => held.Load?.IsDone == false) < MostLoading)
+            Start(_waiting[0]);
+    }
+
+    private void Start(string key)
+    {
+        if (!_held.TryGetValue(key, out var held) || held.Load is not null)
+            return;
+        var load = Assets.Load<Template>(key);
+        _held[key] = (held.Speaker, load);
+        _waiting.Remove(key);
+        load.Completed += _ => StartWaiting();
     }
 
     /// <summary>

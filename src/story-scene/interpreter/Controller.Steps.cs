@@ -99,7 +99,10 @@ public sealed partial class Controller
         // Figures are made on the spot, which would stall a frame if their pictures were still being drawn.
         var line = coming.FirstOrDefault();
         if (!_figures.IsReadyFor(line))
+        {
+            _figures.Hurry(line);
             yield return Wait.Until(() => _figures.IsReadyFor(line));
+        }
         if (routine != _latestRoutine)
             yield break;
 

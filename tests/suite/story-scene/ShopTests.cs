@@ -50,6 +50,24 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_wardrobe_ahead_is_loaded_a_few_pieces_at_a_time()
+    {
+        // Eight pieces and Mara's three layers lie ahead; all at once, every one of them would still be loading.
+        using var game = Play($"Author>Before\nRightSide>Mara>Hello\nWardrobe\n{Ending}");
+        var mostAtOnce = 0;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            game.Step();
+            mostAtOnce = Math.Max(mostAtOnce, Assets.LoadingCount);
+        }
+
+        Assert.InRange(mostAtOnce, 1, 3);
+        Assert.Equal("Hello", game.Next().Line);
+        Assert.NotEmpty(game.Next().ShownLayers);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void Too_few_apples_or_no_connection_cost_nothing_and_leave_the_shop_open()
     {
         using var game = Play($"{Coats}\n{Ending}", apples: 19);
