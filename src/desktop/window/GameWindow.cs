@@ -76,8 +76,7 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
 
     public void SetTextInput(bool enabled) => _ = enabled ? SDL_StartTextInput(Window) : SDL_StopTextInput(Window);
 
-    public void WriteLog(LogKind kind, string message) =>
-        (kind == LogKind.Plain ? Console.Out : Console.Error).WriteLine(message);
+    public void WriteLog(LogKind kind, string message) => ConsoleLog.Standard.Write(kind, message);
 
     /// <summary>Returns false when the window was closed.</summary>
     public bool DeliverEvents(Runtime runtime)
