@@ -38,16 +38,12 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
         {
             int count;
             var locales = SDL_GetPreferredLocales(&count);
-            var language = locales is not null && count > 0 ? PtrToStringUTF8(locales[0]->language) : "en";
+            var preferred = new List<string>();
+            for (var i = 0; locales is not null && i < count; i++)
+                preferred.Add(PtrToStringUTF8(locales[i]->language) ?? "");
             SDL_free(locales);
-            return language switch
-            {
-                "en" => SystemLanguage.English,
-                "ru" => SystemLanguage.Russian,
-                "uk" => SystemLanguage.Ukrainian,
-                "be" => SystemLanguage.Belarusian,
-                _ => SystemLanguage.Other,
-            };
+            return SystemLocale.Language(Environment.GetEnvironmentVariables(), preferred,
+                readsEnvironment: !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS());
         }
     }
 
