@@ -8,6 +8,10 @@ internal static class PictureView
     private const float FadeInSeconds = 0.9f;
     private const float FadeOutSeconds = 1.4f;
 
+    // A picture that fails does so within a few frames, while the sheet has barely begun to fade in.
+    private const float WithdrawnFrom = 0.25f;
+    private const float WithdrawSeconds = 0.3f;
+
     private static readonly Vector2 Framed = new(9, 12);
 
     public static ShowPicture Build(Controller controller)
@@ -23,7 +27,8 @@ internal static class PictureView
             .State("Show", Arrange(isFull: false), Fade(0, 1, FadeInSeconds), Track.Scale(mount, 0.96f, 1, FadeInSeconds))
             .State("ShowFullScreen", Arrange(isFull: true), Fade(0, 1, FadeInSeconds), Track.Scale(mount, 1.06f, 1, 2))
             .State("Hide", Fade(1, 0, FadeOutSeconds))
-            .State("HideFullScreen", Fade(1, 0, FadeOutSeconds));
+            .State("HideFullScreen", Fade(1, 0, FadeOutSeconds))
+            .State("Withdraw", Fade(WithdrawnFrom, 0, WithdrawSeconds));
 
         return Group("Story picture", sheet, button).OnLayer(Layers.Windows).With(animator).Object.Add(new ShowPicture
         {

@@ -53,7 +53,7 @@ public sealed class ShowPicture : Component
             return;
 
         _turn = null;
-        blackout.Play(fullScreen ? "HideFullScreen" : "Hide");
+        blackout.Play("Withdraw");
         button.Hide();
         turn.Fail(reason);
     }
