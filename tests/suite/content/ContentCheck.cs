@@ -188,9 +188,10 @@ public static class ContentCheck
         var path = Assets.PathOf(key);
         if (key.EndsWith('/'))
             return $"folder {path} of pictures";
-        var kinds = key.StartsWith(StoryResourcesAddresses.GetMusic(story, ""))
-            ? Assets.SoundExtensions
-            : [.. Assets.PictureExtensions, ".json"];
+        // Only what is made from a template may be a settings file alone.
+        IReadOnlyList<string> kinds = key.StartsWith(StoryResourcesAddresses.GetMusic(story, "")) ? Assets.SoundExtensions
+            : key.EndsWith(StoryResourcesAddresses.PREFAB_SUFFIX) ? [.. Assets.PictureExtensions, ".json"]
+            : Assets.PictureExtensions;
         return $"{path}{kinds[0]} (or {string.Join(", ", kinds.Skip(1))})";
     }
 }

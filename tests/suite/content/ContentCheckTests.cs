@@ -13,7 +13,9 @@ public sealed class ContentCheckTests
     [InlineData("jumps", "link>The End\nGoTo>the end", "", "")]
     [InlineData("jumps", "GoTo>nowhere", "", "s1e1.txt line 10: no link named \"nowhere\" (GoTo>nowhere)")]
     [InlineData("files", "ShowPicture>lettr", "",
-        "s1e1.txt line 10: there is no Salt/Pictures/lettr.svg (or .png, .webp, .jpg, .json) (ShowPicture>lettr)")]
+        "s1e1.txt line 10: there is no Salt/Pictures/lettr.svg (or .png, .webp, .jpg) (ShowPicture>lettr)")]
+    [InlineData("files", "ChangeBackground>dock", "",
+        "s1e1.txt line 10: there is no Salt/Backgrounds/dock.svg (or .png, .webp, .jpg, .json) (ChangeBackground>dock)")]
     [InlineData("files", "ChangeMusic>tide\nPlaySound>splosh", "",
         "s1e1.txt line 11: there is no Salt/Music/splosh.ogg (or .wav) (PlaySound>splosh)")]
     [InlineData("pictures", "ShowPicture>broken", "broken.png", "Pictures/broken.png: it is not a picture")]
