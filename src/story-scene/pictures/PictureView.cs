@@ -8,9 +8,7 @@ internal static class PictureView
     private const float FadeInSeconds = 0.9f;
     private const float FadeOutSeconds = 1.4f;
 
-    // A picture that fails does so within a few frames, while the sheet has barely begun to fade in.
-    private const float WithdrawnFrom = 0.25f;
-    private const float WithdrawSeconds = 0.3f;
+    private const float WithdrawSeconds = 0.4f;
 
     private static readonly Vector2 Framed = new(9, 12);
 
@@ -28,7 +26,7 @@ internal static class PictureView
             .State("ShowFullScreen", Arrange(isFull: true), Fade(0, 1, FadeInSeconds), Track.Scale(mount, 1.06f, 1, 2))
             .State("Hide", Fade(1, 0, FadeOutSeconds))
             .State("HideFullScreen", Fade(1, 0, FadeOutSeconds))
-            .State("Withdraw", Fade(WithdrawnFrom, 0, WithdrawSeconds));
+            .State("Withdraw", Withdraw());
 
         return Group("Story picture", sheet, button).OnLayer(Layers.Windows).With(animator).Object.Add(new ShowPicture
         {
@@ -40,6 +38,11 @@ internal static class PictureView
 
         Track Fade(float from, float to, float seconds) =>
             new(level => (sheet.Object.Opacity, sheet.Object.Active) = (level, level > 0), (0, from), (seconds, to));
+
+        // A picture that cannot be had fails wherever the fade-in has got to, and the sheet leaves from there.
+        Track Withdraw() => new(
+            level => (sheet.Object.Opacity, sheet.Object.Active) = (MathF.Min(sheet.Object.Opacity, level), level > 0),
+            (0, 1), (WithdrawSeconds, 0));
 
         Track Arrange(bool isFull) => new(_ =>
         {
