@@ -26,6 +26,23 @@ public sealed class InterludeTests
     }
 
     [Theory]
+    [InlineData("lettr", "\"Salt/Pictures/lettr\": there is no such asset")]
+    [InlineData("broken", "\"Salt/Pictures/broken\": the file cannot be used (it is not a picture)")]
+    public void A_picture_that_cannot_be_shown_is_logged_at_its_line_and_the_story_goes_on(string name, string cause)
+    {
+        var story = new TestStory($"ShowPicture>{name}\nAuthor>next\nAuthor>too far")
+        {
+            Files = { ["Salt/Pictures/broken.png"] = "This is a note, not a picture." },
+        };
+        using var game = Play(story);
+        game.WaitUntil(() => game.Line == "next");
+
+        var logged = Assert.Single(game.Errors, error => error.Contains("Salt s1e1 line 10: "));
+        Assert.EndsWith($"Salt s1e1 line 10: the picture \"{name}\" cannot be shown: Cannot load {cause} (ShowPicture>{name})", logged.TrimEnd());
+        Assert.Null(game.Locate("Continue"));
+    }
+
+    [Theory]
     [InlineData("  Анна Ли ", "Анна Ли")]
     [InlineData("   ", "Elin")]
     [InlineData("abcdefghijklmnopqrstuvwxyz", "abcdefghijklmnopqrst")]
