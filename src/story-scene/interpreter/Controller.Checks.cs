@@ -3,9 +3,10 @@ namespace Quillmere.StoryScene;
 // Jumps, and the checks that branch on what the player has done.
 public sealed partial class Controller
 {
-    public void SaveSelectedNoChoice(string key, int index) => Data.SetSelectedNoChoice(key.ToLowerInvariant(), index);
+    // The state keeps the keys of recorded choices in one form, which every later check looks them up by.
+    public void SaveSelectedNoChoice(string key, int index) => Data.SetSelectedNoChoice(key, index);
 
-    public void SaveSelectedCheckStats(string key, int index) => Data.SetSelectedCheckStats(key.ToLowerInvariant(), index);
+    public void SaveSelectedCheckStats(string key, int index) => Data.SetSelectedCheckStats(key, index);
 
     private static string[] Entries(ScriptLine line) => line[1].Replace(" ", "").Split(',');
 
@@ -18,7 +19,7 @@ public sealed partial class Controller
     private void CheckAnswerOption(ScriptLine line)
     {
         var (stat, value) = ScriptLine.Pair(line[1], '=');
-        CheckOrJump(ObtainingCharacteristics(stat.Replace(" ", "").ToLowerInvariant()) == ScriptLine.ParseInt(value), line, 2);
+        CheckOrJump(ObtainingCharacteristics(ScriptKey.Of(stat)) == ScriptLine.ParseInt(value), line, 2);
     }
 
     private void CheckStats(ScriptLine line)

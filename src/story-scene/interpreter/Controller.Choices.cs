@@ -8,7 +8,7 @@ public sealed partial class Controller
     public void SaveAnswerOriginalQuestion(string key, int index)
     {
         _lapsWithoutPlayer = 0;
-        Data.SetAnswerOnQuestion(key.ToLowerInvariant(), index);
+        Data.SetAnswerOnQuestion(key, index);
     }
 
     /// <summary>Strikes the option off the illusion choice, and follows its link.</summary>

@@ -22,6 +22,8 @@ public sealed class BranchTests
     [InlineData("NoChoice>Insight^a,Warmth^b>key", "a")]
     [InlineData("NoChoice>Courage^a,Mara^c>Key\nlink>c\nCheckAnswerOption>key=1>x=a", "on")]
     [InlineData("CheckStats>Courage\"less\"0=a,GoTo=c>Key\nlink>c\nCheckAnswerOption>KEY=1>x=a", "on")]
+    [InlineData("NoChoice>Courage^a,Mara^c>Old Friend\nlink>c\nCheckAnswerOption>old friend=1>x=a", "on")]
+    [InlineData("CheckStats>Courage\"less\"0=a,GoTo=c>The Path\nlink>c\nCheckAnswerOption>ThePath=1>x=a", "on")]
     [InlineData("CheckWardrobe>аксессуар scarf>x=a", "on")]
     [InlineData("CheckWardrobe>одежда oilskin>x=a", "a")]
     [InlineData("CheckWardrobe>одежда oilskin>x=a>chosen", "on")]

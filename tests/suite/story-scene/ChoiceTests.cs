@@ -102,6 +102,20 @@ public sealed class ChoiceTests
     }
 
     [Fact]
+    public void A_question_key_with_a_space_is_found_by_a_later_check()
+    {
+        using var game = Play("""
+            Question>Author>Author>Stay?>2>Yes>No>none>none>x=The Supper
+            CheckAnswerOption>The Supper=1>x=stays
+            Author>leaves
+            link>stays
+            Author>stays
+            """);
+
+        Assert.Equal("leaves", game.Choose("No").Line);
+    }
+
+    [Fact]
     public void Presses_are_ignored_until_the_answers_are_in_and_after_one_is_taken()
     {
         using var game = Play($"{Lantern}\nAuthor>too far");
