@@ -10,6 +10,13 @@ public sealed partial class Controller
 
     private static string[] Entries(ScriptLine line) => line[1].Replace(" ", "").Split(',');
 
+    // A link with no name is a line that cannot be played: no jump can land on it.
+    private void PassLink(ScriptLine line)
+    {
+        _ = line[1];
+        StepOn();
+    }
+
     private void GoTo(ScriptLine line)
     {
         CurrentAction = action.ReturnStep;
@@ -25,13 +32,13 @@ public sealed partial class Controller
     private void CheckStats(ScriptLine line)
     {
         CurrentAction = action.CheckRelationship;
+        var key = line[2];
         foreach (var (index, entry) in Entries(line).Index())
         {
             var (condition, target) = ScriptLine.Pair(entry, '=');
             if (condition != ScenarioConsts.GO_TO && !Holds(condition))
                 continue;
-            SaveSelectedCheckStats(line[2], index);
-            JumpTo(target);
+            JumpTo(target, () => SaveSelectedCheckStats(key, index));
             return;
         }
 
@@ -45,6 +52,7 @@ public sealed partial class Controller
     private void FollowLargestStat(ScriptLine line)
     {
         CurrentAction = action.NoChoice;
+        var key = line[2];
         var entries = Array.ConvertAll(Entries(line), entry => ScriptLine.Pair(entry, '^'));
         var values = Array.ConvertAll(entries, entry => ObtainingCharacteristics(entry.Before));
         if (values.Max() <= NoStat)
@@ -54,8 +62,7 @@ public sealed partial class Controller
         }
 
         var chosen = Array.IndexOf(values, values.Max());
-        SaveSelectedNoChoice(line[2], chosen);
-        JumpTo(entries[chosen].After);
+        JumpTo(entries[chosen].After, () => SaveSelectedNoChoice(key, chosen));
     }
 
     private void CheckWardrobe(ScriptLine line)

@@ -54,4 +54,17 @@ public sealed class BranchTests
         Assert.Equal("first", game.Line);
         Assert.Empty(game.Errors);
     }
+
+    [Theory]
+    [InlineData("CheckStats>Courage\"less\"5=nowhere>route")]
+    [InlineData("NoChoice>Courage^nowhere>route")]
+    public void A_check_whose_jump_fails_records_no_branch(string check)
+    {
+        using var game = Play($"{check}\nAuthor>on");
+        var state = game.StoryState;
+
+        Assert.Equal("on", game.Line);
+        Assert.Contains("no link named \"nowhere\"", Assert.Single(game.Errors));
+        Assert.False(state.HasSelectedCheckStats("route") || state.HasSelectedNoChoice("route"));
+    }
 }
