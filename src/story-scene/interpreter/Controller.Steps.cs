@@ -75,10 +75,15 @@ public sealed partial class Controller
     {
         if (!AwaitsTap)
             return;
-        (timer, _lapsWithoutPlayer) = (TapCoolDown, 0);
+        timer = TapCoolDown;
+        HeardPlayer();
         IncrementCurrentStep();
         StartRoutine(NextAction(0));
     }
+
+    /// <summary>A press of the player's that moves the story: a tap, an answer, or the end of what a line opened.</summary>
+    /// <remarks>A loop that the player drives round is the player's to leave, however often it turns.</remarks>
+    public void HeardPlayer() => _lapsWithoutPlayer = 0;
 
     /// <summary>Saves, waits and plays the current line once the stage is idle. A later call replaces an earlier.</summary>
     public IEnumerator<Wait> NextAction(float delay)

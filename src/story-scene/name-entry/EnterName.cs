@@ -57,6 +57,7 @@ public sealed class EnterName : Component
         var typed = (keyboard?.Text ?? enterName.Text).Trim(' ');
         CloseKeyboard();
         OnCharacterName!(typed == "" ? originalNameLocalized.TMPText.Text : typed);
+        controller.HeardPlayer();
         _turn.HandBack(2 * HideDelay);
         After(HideDelay, window.Hide);
     }

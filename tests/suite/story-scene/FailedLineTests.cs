@@ -81,6 +81,42 @@ public sealed class FailedLineTests
     }
 
     [Theory]
+    [InlineData("ShowPicture>letter")]
+    [InlineData("Shop>одежда gansey>одежда>0>none>Coats")]
+    [InlineData("MiniGame>chart")]
+    [InlineData("EnterName>Elin")]
+    public void A_loop_that_the_player_drives_round_is_never_cut_short(string lap)
+    {
+        using var game = Play($"""
+            link>again
+            {lap}
+            Respect>Courage+1
+            CheckStats>Courage"larger"21=out,GoTo=again>laps
+            link>out
+            Author>out
+            """);
+        Action press = lap.Split('>')[0] switch
+        {
+            "ShowPicture" => () => game.Tap("Continue"),
+            "Shop" => () => game.Apply(),
+            "MiniGame" => game.GiveUpMiniGame,
+            _ => Name,
+        };
+
+        for (var laps = 0; laps < 22; laps++)
+            press();
+
+        Assert.Equal(("out", 22), (game.Line, game.StoryState.GetCharacteristics("Courage")));
+        Assert.Empty(game.Errors);
+
+        void Name()
+        {
+            game.Type("Ro");
+            game.Press(Key.Enter);
+        }
+    }
+
+    [Theory]
     [InlineData("GameData>Courage>Mara\nInitialActiveClothing>Mara", "line 2: field 2 is missing")]
     [InlineData("GameData>Courage>Mara\nAddClothesInWardrobe\nlink", "line 2: field 1 is missing", "line 3: field 1 is missing")]
     public void A_broken_opening_stops_neither_the_launch_nor_the_story(string setUp, params string[] complaints)
