@@ -1,3 +1,5 @@
+using Quillmere.SceneKit;
+
 namespace Quillmere.Tests;
 
 public sealed class FailedLineTests
@@ -141,13 +143,22 @@ public sealed class FailedLineTests
     }
 
     [Fact]
-    public void An_unreadable_change_is_logged_and_the_others_are_made()
+    public void A_change_that_cannot_be_read_or_names_no_stat_is_logged_and_not_announced()
     {
-        using var game = Play("Respect>Courage+1,Insight+lots,Half-way+1,Warmth+2\nAuthor>on");
+        using var game = Play("Respect>Courage+1,Insight+lots,Half-way+1,courage+5,Nobody+4,Warmth+2\nAuthor>on");
+        var popUp = game.Story.specifications;
+        List<string> shown = [];
+        game.WaitUntil(() =>
+        {
+            if (popUp.rewardAnim.CurrentState == Fader.ShowState)
+                shown.Add(popUp.CountReward.Text);
+            return shown.Count > 0 && popUp.IsIdle;
+        });
 
         Assert.Equal("on", game.Line);
+        Assert.Equal(["+1", "+2"], shown.Distinct());
         Assert.Equal([1, 0, 2], game.StoryState.GetCharacteristicNames().Select(game.StoryState.GetCharacteristics));
-        Assert.Equal(2, game.Errors.Count(error => error.Contains("line 10: the change")));
+        Assert.Equal(4, game.Errors.Count(error => error.Contains("line 10: the change")));
     }
 
     [Fact]
