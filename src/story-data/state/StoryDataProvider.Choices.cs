@@ -42,21 +42,21 @@ public sealed partial class StoryDataProvider
             SetChanged();
     }
 
-    public bool HasAnswerOnQuestion(string key) => Series.answersOnQuestions.ContainsKey(key);
+    public bool HasAnswerOnQuestion(string key) => Find(Series.answersOnQuestions, key) is not null;
 
-    public int GetAnswerOnQuestion(string key) => Series.answersOnQuestions.GetValueOrDefault(key);
+    public int GetAnswerOnQuestion(string key) => Read(Series.answersOnQuestions, key);
 
     public void SetAnswerOnQuestion(string key, int value) => SetAnswer(Series.answersOnQuestions, key, value);
 
-    public bool HasSelectedNoChoice(string key) => Series.selectedNoChoice.ContainsKey(key);
+    public bool HasSelectedNoChoice(string key) => Find(Series.selectedNoChoice, key) is not null;
 
-    public int GetSelectedNoChoice(string key) => Series.selectedNoChoice.GetValueOrDefault(key);
+    public int GetSelectedNoChoice(string key) => Read(Series.selectedNoChoice, key);
 
     public void SetSelectedNoChoice(string key, int value) => SetAnswer(Series.selectedNoChoice, key, value);
 
-    public bool HasSelectedCheckStats(string key) => Series.selectedCheckStats.ContainsKey(key);
+    public bool HasSelectedCheckStats(string key) => Find(Series.selectedCheckStats, key) is not null;
 
-    public int GetSelectedCheckStats(string key) => Series.selectedCheckStats.GetValueOrDefault(key);
+    public int GetSelectedCheckStats(string key) => Read(Series.selectedCheckStats, key);
 
     public void SetSelectedCheckStats(string key, int value) => SetAnswer(Series.selectedCheckStats, key, value);
 
@@ -85,9 +85,20 @@ public sealed partial class StoryDataProvider
 
     public void AddFood(string foodName) => Data.foods.AddIfNew(foodName);
 
+    /// <summary>The key under which a choice is kept, if it is kept: looked for in its one form, or as saved before.</summary>
+    private static string? Find(DictionaryStringInt answers, string key)
+    {
+        var wanted = ScriptKey.Of(key);
+        return answers.ContainsKey(wanted) ? wanted : answers.Keys.FirstOrDefault(saved => ScriptKey.Of(saved) == wanted);
+    }
+
+    private static int Read(DictionaryStringInt answers, string key) => Find(answers, key) is { } saved ? answers[saved] : 0;
+
+    // A choice saved under a key with spaces or capitals keeps that key, so the save changes no more than the value.
     private void SetAnswer(DictionaryStringInt answers, string key, int value)
     {
-        if (!answers.TryGetValue(key, out var known) || known != value)
-            Store(answers, key, value);
+        var saved = Find(answers, key) ?? ScriptKey.Of(key);
+        if (!answers.TryGetValue(saved, out var known) || known != value)
+            Store(answers, saved, value);
     }
 }

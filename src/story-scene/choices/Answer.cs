@@ -158,7 +158,7 @@ public sealed class Answer : Component
         var answer = numberSelectedAnswer;
         SpecificationsScr.SetSpecifications(allSpecificationsString[answer], 0);
         ControllerScr.SaveAnswerOriginalQuestion(originalName, answer);
-        if (needCountApple?.ElementAtOrDefault(answer) is { } price and not 0)
+        if (PriceOf(answer) is var price and not 0)
         {
             UserData.AppleCount -= price;
             ControllerScr.Data.AddPaidAnswer(originalName, price, answer);
@@ -195,7 +195,8 @@ public sealed class Answer : Component
             return;
 
         // The countdown presses once. Pressing a refused answer again and again would lock the player out of the others.
-        var button = Math.Min(countdown.numberAutoAnswer, _buttons - 1);
+        if (AutoAnswer() is not { } button)
+            return;
         countdown.Run();
         _answerItems[button].LookPressed(countdown.IsPressing);
         if (countdown.HasPressed && AwaitsAnswer)
@@ -209,9 +210,24 @@ public sealed class Answer : Component
     {
         (_turn, _buttons, inAnswer, isWaitingForNetwork) = (ControllerScr.Turn, buttons, true, false);
         freezeTime = _answerItems[count - 1].Delay + FreezeAfterLastButton;
+        if (countdown.timerQuestion && AutoAnswer() is null)
+            countdown.Stop();
         if (countdown.timerQuestion)
             countdown.Show();
     }
+
+    /// <summary>
+    /// The answer that the countdown takes. It never spends apples: where its own answer is paid and not yet bought, it
+    /// takes the first that costs nothing, and where every answer costs some it has none to take.
+    /// </summary>
+    private int? AutoAnswer()
+    {
+        var own = Math.Min(countdown.numberAutoAnswer, _buttons - 1);
+        return Enumerable.Range(0, _buttons).Prepend(own).Cast<int?>().FirstOrDefault(button => PriceOf(button!.Value) == 0);
+    }
+
+    // An answer bought earlier is priced at 0 when the question opens.
+    private int PriceOf(int button) => needCountApple?.ElementAtOrDefault(button) ?? 0;
 
     private void ShowBalance(CountAppleSignal? signal) => board.Balance.Text = $"{UserData.AppleCount}";
 }

@@ -44,6 +44,7 @@ public sealed class Food : Showcase
     {
         if (dontChange)
             return;
+        controller.HeardPlayer();
         HidePanel();
         StartRoutine(Confirm());
     }

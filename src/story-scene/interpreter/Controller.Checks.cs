@@ -3,11 +3,19 @@ namespace Quillmere.StoryScene;
 // Jumps, and the checks that branch on what the player has done.
 public sealed partial class Controller
 {
-    public void SaveSelectedNoChoice(string key, int index) => Data.SetSelectedNoChoice(key.ToLowerInvariant(), index);
+    // The state keeps the keys of recorded choices in one form, which every later check looks them up by.
+    public void SaveSelectedNoChoice(string key, int index) => Data.SetSelectedNoChoice(key, index);
 
-    public void SaveSelectedCheckStats(string key, int index) => Data.SetSelectedCheckStats(key.ToLowerInvariant(), index);
+    public void SaveSelectedCheckStats(string key, int index) => Data.SetSelectedCheckStats(key, index);
 
     private static string[] Entries(ScriptLine line) => line[1].Replace(" ", "").Split(',');
+
+    // A link with no name is a line that cannot be played: no jump can land on it.
+    private void PassLink(ScriptLine line)
+    {
+        _ = line[1];
+        StepOn();
+    }
 
     private void GoTo(ScriptLine line)
     {
@@ -18,19 +26,19 @@ public sealed partial class Controller
     private void CheckAnswerOption(ScriptLine line)
     {
         var (stat, value) = ScriptLine.Pair(line[1], '=');
-        CheckOrJump(ObtainingCharacteristics(stat.Replace(" ", "").ToLowerInvariant()) == ScriptLine.ParseInt(value), line, 2);
+        CheckOrJump(ObtainingCharacteristics(ScriptKey.Of(stat)) == ScriptLine.ParseInt(value), line, 2);
     }
 
     private void CheckStats(ScriptLine line)
     {
         CurrentAction = action.CheckRelationship;
+        var key = line[2];
         foreach (var (index, entry) in Entries(line).Index())
         {
             var (condition, target) = ScriptLine.Pair(entry, '=');
             if (condition != ScenarioConsts.GO_TO && !Holds(condition))
                 continue;
-            SaveSelectedCheckStats(line[2], index);
-            JumpTo(target);
+            JumpTo(target, () => SaveSelectedCheckStats(key, index));
             return;
         }
 
@@ -44,6 +52,7 @@ public sealed partial class Controller
     private void FollowLargestStat(ScriptLine line)
     {
         CurrentAction = action.NoChoice;
+        var key = line[2];
         var entries = Array.ConvertAll(Entries(line), entry => ScriptLine.Pair(entry, '^'));
         var values = Array.ConvertAll(entries, entry => ObtainingCharacteristics(entry.Before));
         if (values.Max() <= NoStat)
@@ -53,8 +62,7 @@ public sealed partial class Controller
         }
 
         var chosen = Array.IndexOf(values, values.Max());
-        SaveSelectedNoChoice(line[2], chosen);
-        JumpTo(entries[chosen].After);
+        JumpTo(entries[chosen].After, () => SaveSelectedNoChoice(key, chosen));
     }
 
     private void CheckWardrobe(ScriptLine line)

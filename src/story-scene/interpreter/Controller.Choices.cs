@@ -7,14 +7,14 @@ public sealed partial class Controller
 
     public void SaveAnswerOriginalQuestion(string key, int index)
     {
-        _lapsWithoutPlayer = 0;
-        Data.SetAnswerOnQuestion(key.ToLowerInvariant(), index);
+        HeardPlayer();
+        Data.SetAnswerOnQuestion(key, index);
     }
 
     /// <summary>Strikes the option off the illusion choice, and follows its link.</summary>
     public void IllusionChoiceAnswer(int index, string link) => Turn.Try(() =>
     {
-        _lapsWithoutPlayer = 0;
+        HeardPlayer();
         Data.SetIllusionChoice(index, false);
         JumpTo(link);
     });

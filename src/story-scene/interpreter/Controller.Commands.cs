@@ -5,9 +5,9 @@ namespace Quillmere.StoryScene;
 // The script's vocabulary. A command reads its fields before it changes anything, so that a broken line leaves no trace.
 public sealed partial class Controller
 {
-    private static bool IsSetUp(ScriptLine line) => line.Keyword
-        is FACIAL_EXPRESSION or CHARACTERISTIC_ANSWER or APPLE_ANSWER or TIMER_QUESTION
-        or INITIAL_ACTIVE_CLOTHING or ADD_CLOTHES_IN_WARDROBE;
+    /// <summary>Whether the line puts words in the bubble, and so takes the expression that was set for it.</summary>
+    private static bool Speaks(ScriptLine line) => line.Keyword
+        is AUTHOR or LEFT_SIDE or RIGHT_SIDE or LEFT_SIDE_NONE or RIGHT_SIDE_NONE or QUESTION or ILLUSION_CHOICE;
 
     private Action<ScriptLine>? CommandFor(string keyword) => keyword switch
     {
@@ -23,7 +23,7 @@ public sealed partial class Controller
         APPLE_ANSWER => ArmPrices,
         TIMER_QUESTION => ArmCountdown,
 
-        LINK => _ => StepOn(),
+        LINK => PassLink,
         GO_TO or RETURN => GoTo,
         CHECK_ANSWER_OPTION => CheckAnswerOption,
         CHECK_STATS => CheckStats,

@@ -20,16 +20,9 @@ public sealed partial class Controller
         CurrentAction = action.endingSeries;
         MoveToNextSeries();
         forceSaveToCloud = true;
-
-        if (PreviousSpeaker == Nobody)
-        {
-            ShowEnding();
-            return;
-        }
-
+        var hidesSpeaker = PreviousSpeaker != Nobody;
         PreviousSpeaker = Nobody;
-        StartRoutine(MessageScr.HideMessage());
-        After(SpeakerHideSeconds, ShowEnding);
+        StartRoutine(ShowEnding(hidesSpeaker));
     }
 
     // All in one frame: a save written halfway would leave the story past the end of its season for good.
@@ -54,9 +47,18 @@ public sealed partial class Controller
         ServicesProvider.Get<ISaveService>().FlushLocal(false);
     }
 
-    private void ShowEnding()
+    private IEnumerator<Wait> ShowEnding(bool hidesSpeaker)
     {
+        if (hidesSpeaker)
+        {
+            StartRoutine(MessageScr.HideMessage());
+            yield return Wait.Seconds(SpeakerHideSeconds);
+        }
+
         UploadStory();
+
+        // Pop-ups lie over every window, and the changes of the last lines are still the player's to see.
+        yield return Wait.Until(() => specifications.IsIdle);
         endingSeries.ShowWindowAsync().HandleExceptionToLogger();
     }
 }

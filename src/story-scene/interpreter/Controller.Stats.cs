@@ -13,10 +13,9 @@ public sealed partial class Controller
         if (Data.HasRelations(name))
             return Data.IsRelationsHidden(name) ? NoStat : Data.GetRelations(name);
 
-        var key = name.ToLowerInvariant();
-        return Data.HasAnswerOnQuestion(key) ? Data.GetAnswerOnQuestion(key)
-            : Data.HasSelectedNoChoice(key) ? Data.GetSelectedNoChoice(key)
-            : Data.HasSelectedCheckStats(key) ? Data.GetSelectedCheckStats(key)
+        return Data.HasAnswerOnQuestion(name) ? Data.GetAnswerOnQuestion(name)
+            : Data.HasSelectedNoChoice(name) ? Data.GetSelectedNoChoice(name)
+            : Data.HasSelectedCheckStats(name) ? Data.GetSelectedCheckStats(name)
             : NoStat;
     }
 

@@ -75,10 +75,15 @@ public sealed partial class Controller
     {
         if (!AwaitsTap)
             return;
-        (timer, _lapsWithoutPlayer) = (TapCoolDown, 0);
+        timer = TapCoolDown;
+        HeardPlayer();
         IncrementCurrentStep();
         StartRoutine(NextAction(0));
     }
+
+    /// <summary>A press of the player's that moves the story: a tap, an answer, or the end of what a line opened.</summary>
+    /// <remarks>A loop that the player drives round is the player's to leave, however often it turns.</remarks>
+    public void HeardPlayer() => _lapsWithoutPlayer = 0;
 
     /// <summary>Saves, waits and plays the current line once the stage is idle. A later call replaces an earlier.</summary>
     public IEnumerator<Wait> NextAction(float delay)
@@ -113,19 +118,17 @@ public sealed partial class Controller
             Play(line);
     }
 
+    // The story goes on at once: the tap or the press that reached a broken line was the player's, and is not asked again.
     internal void AbandonLine(ScriptLine line, string reason)
     {
         Report(line, reason);
 
-        // What the lines around a broken set-up line have armed is still meant for the line that they prepare.
-        if (!IsSetUp(line))
-        {
+        // What set-up lines arm is spent by the line that they prepare, even a broken one; any other line leaves it.
+        if (line.Keyword is ScenarioConsts.QUESTION or ScenarioConsts.ILLUSION_CHOICE)
             AnswerScr.Close();
+        if (Speaks(line))
             MessageScr.facialExpression("", 0);
-        }
 
-        if (AdmitsTap)
-            return;
         IncrementCurrentStep();
         StartRoutine(NextAction(0));
     }
@@ -155,7 +158,8 @@ public sealed partial class Controller
         StartRoutine(NextAction(0));
     }
 
-    private void JumpTo(string link)
+    /// <param name="onTheWay">Done only if the jump can be made, so that a branch that was not taken is not recorded.</param>
+    private void JumpTo(string link, Action? onTheWay = null)
     {
         if (!linksJump.TryGetValue(ScriptLine.LinkName(link), out var step))
             throw new KeyNotFoundException($"no link named \"{link}\"");
@@ -167,6 +171,7 @@ public sealed partial class Controller
             throw new InvalidOperationException("the script goes round in a circle without the player");
         }
 
+        onTheWay?.Invoke();
         SetCurrentStep(step);
         StartRoutine(NextAction(0));
     }

@@ -32,7 +32,7 @@ public sealed class ScriptLine
     public string this[int field] => Optional(field) ?? throw new FormatException($"field {field} is missing");
 
     /// <summary>The form in which a link's name and a jump's target are compared: no letter case, no spaces.</summary>
-    public static string LinkName(string name) => name.Replace(" ", "").ToLowerInvariant();
+    public static string LinkName(string name) => ScriptKey.Of(name);
 
     public static int ParseInt(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var number)
         ? number

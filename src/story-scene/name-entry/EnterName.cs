@@ -60,6 +60,7 @@ public sealed class EnterName : Component
         var typed = WithoutBlanks(keyboard?.Text ?? enterName.Text);
         CloseKeyboard();
         OnCharacterName!(typed == "" ? originalNameLocalized.TMPText.Text : typed);
+        controller.HeardPlayer();
         _turn.HandBack(2 * HideDelay);
         After(HideDelay, window.Hide);
     }

@@ -35,6 +35,7 @@ public sealed class ShowPicture : Component
             return;
 
         _turn = null;
+        controller.HeardPlayer();
         blackout.Play(fullScreen ? "HideFullScreen" : "Hide");
         button.Hide();
         After(TransitionSeconds, () =>

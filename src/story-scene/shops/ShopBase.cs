@@ -145,6 +145,7 @@ public abstract class ShopBase : Showcase
     // The step is saved with the purchase, not after the closing, so that quitting in between cannot open the shop again.
     private void Take(Offer offer)
     {
+        controller.HeardPlayer();
         HidePanel();
         if (MakesChange(offer))
             controller.specifications.SetSpecifications(offer.Change, PopUpDelay);

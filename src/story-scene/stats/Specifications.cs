@@ -23,6 +23,9 @@ public sealed class Specifications : Component
     private readonly Queue<(string Name, int Amount)> _changes = new();
     private Fader? windowSpecifications;
 
+    /// <summary>No change waits to be announced, and no pop-up is on the screen.</summary>
+    public bool IsIdle => _changes.Count == 0 && rewardAnim.CurrentState == RestingState;
+
     /// <summary>One item of a change list, if it is a name followed by a signed whole number.</summary>
     public static (string Name, int Amount)? ReadChange(string item)
     {
@@ -46,6 +49,13 @@ public sealed class Specifications : Component
             if (ReadChange(item) is not var (name, amount))
             {
                 controller.Turn.Report($"the change \"{item}\" cannot be read");
+                continue;
+            }
+
+            // A pop-up for a change that changes nothing would tell the player something untrue.
+            if (!controller.Data.HasCharacteristics(name) && !controller.Data.HasRelations(name))
+            {
+                controller.Turn.Report($"the change \"{item}\" names no characteristic or relation");
                 continue;
             }
 

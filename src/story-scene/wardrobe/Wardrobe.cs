@@ -32,6 +32,7 @@ public sealed class Wardrobe : WardrobeBase
 
     protected override void OnApplied()
     {
+        controller.HeardPlayer();
         if (controller.PreviousSpeaker == StoryConsts.CHARACTER_NAME)
             controller.MessageScr.currentCharacter?.UpdateClothes();
         _turn?.HandBack(HandBackDelay);

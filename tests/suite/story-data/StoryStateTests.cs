@@ -145,6 +145,20 @@ public sealed class StoryStateTests : StoriesTest
     }
 
     [Fact]
+    public void Choices_are_kept_under_one_form_of_their_key_and_those_saved_with_spaces_still_read()
+    {
+        var choices = Saved.seriesData;
+        choices.selectedNoChoice["old friend"] = 2;
+        _data.SetAnswerOnQuestion("The Supper", 1);
+        _data.SetSelectedNoChoice("OldFriend", 3);
+
+        Assert.Equal((1, 3), (_data.GetAnswerOnQuestion("thesupper"), _data.GetSelectedNoChoice("Old Friend")));
+        Assert.True(_data.HasAnswerOnQuestion("the supper") && !_data.HasSelectedCheckStats("old friend"));
+        Assert.Equal(["thesupper"], choices.answersOnQuestions.Keys);
+        Assert.Equal(["old friend"], choices.selectedNoChoice.Keys);
+    }
+
+    [Fact]
     public void Restarting_a_series_undoes_its_choices_and_keeps_what_was_bought()
     {
         for (var attempt = 0; attempt < 2; attempt++)

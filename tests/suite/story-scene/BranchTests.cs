@@ -22,6 +22,8 @@ public sealed class BranchTests
     [InlineData("NoChoice>Insight^a,Warmth^b>key", "a")]
     [InlineData("NoChoice>Courage^a,Mara^c>Key\nlink>c\nCheckAnswerOption>key=1>x=a", "on")]
     [InlineData("CheckStats>Courage\"less\"0=a,GoTo=c>Key\nlink>c\nCheckAnswerOption>KEY=1>x=a", "on")]
+    [InlineData("NoChoice>Courage^a,Mara^c>Old Friend\nlink>c\nCheckAnswerOption>old friend=1>x=a", "on")]
+    [InlineData("CheckStats>Courage\"less\"0=a,GoTo=c>The Path\nlink>c\nCheckAnswerOption>ThePath=1>x=a", "on")]
     [InlineData("CheckWardrobe>аксессуар scarf>x=a", "on")]
     [InlineData("CheckWardrobe>одежда oilskin>x=a", "a")]
     [InlineData("CheckWardrobe>одежда oilskin>x=a>chosen", "on")]
@@ -51,5 +53,18 @@ public sealed class BranchTests
 
         Assert.Equal("first", game.Line);
         Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData("CheckStats>Courage\"less\"5=nowhere>route")]
+    [InlineData("NoChoice>Courage^nowhere>route")]
+    public void A_check_whose_jump_fails_records_no_branch(string check)
+    {
+        using var game = Play($"{check}\nAuthor>on");
+        var state = game.StoryState;
+
+        Assert.Equal("on", game.Line);
+        Assert.Contains("no link named \"nowhere\"", Assert.Single(game.Errors));
+        Assert.False(state.HasSelectedCheckStats("route") || state.HasSelectedNoChoice("route"));
     }
 }

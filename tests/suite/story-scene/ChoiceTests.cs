@@ -91,14 +91,40 @@ public sealed class ChoiceTests
         Assert.Equal("after", game.Line);
     }
 
-    [Fact]
-    public void A_countdown_whose_answer_is_refused_leaves_the_others_to_the_player()
+    [Theory]
+    [InlineData("15", false, 1)]
+    [InlineData("15, 15", false, 2)]
+    [InlineData("15", true, 0)]
+    [InlineData("15, 15, 15", false, -1)]
+    public void A_countdown_never_spends_apples(string prices, bool isBought, int taken)
     {
-        using var game = Play($"TimerQuestion>1>0\nAppleAnswer>5000\n{Lantern}");
-        game.WaitFor("Not enough apples");
-        game.Tap("Close");
+        using var game = Play($"TimerQuestion>1>0\nAppleAnswer>{prices}\n{Lantern}", apples: 20);
+        if (isBought)
+            game.StoryState.AddPaidAnswer("Lantern", 15, 0);
+        var countdown = game.Find<Answer>().countdown;
+        _ = game.Line;
+        game.Wait(3);
 
-        Assert.Equal("after", game.Choose("Leave it").Line);
+        Assert.Equal(20, game.Apples);
+        Assert.False(countdown.timerQuestion);
+        if (taken < 0)
+            Assert.Equal(("Take the lantern?", false), (game.Line, game.StoryState.HasAnswerOnQuestion("lantern")));
+        else
+            Assert.Equal(("after", taken), (game.Line, game.StoryState.GetAnswerOnQuestion("lantern")));
+    }
+
+    [Fact]
+    public void A_question_key_with_a_space_is_found_by_a_later_check()
+    {
+        using var game = Play("""
+            Question>Author>Author>Stay?>2>Yes>No>none>none>x=The Supper
+            CheckAnswerOption>The Supper=1>x=stays
+            Author>leaves
+            link>stays
+            Author>stays
+            """);
+
+        Assert.Equal("leaves", game.Choose("No").Line);
     }
 
     [Fact]

@@ -28,6 +28,23 @@ public sealed class EndingTests
     }
 
     [Fact]
+    public void The_changes_of_the_last_line_pop_up_before_the_window_opens_and_never_over_it()
+    {
+        using var game = Play("Author>fin\nRespect>Courage+1,Warmth+2");
+        var (window, popUp) = (game.Story.endingSeries.background, game.Story.specifications);
+        List<string> shown = [];
+        game.Next();
+        for (var end = Clock.Time + 10; Clock.Time < end; game.Step())
+        {
+            if (popUp.rewardAnim.CurrentState == Fader.ShowState)
+                shown.Add(window.Active ? "over the window" : popUp.CountReward.Text);
+        }
+
+        Assert.Equal(["+1", "+2"], shown.Distinct());
+        Assert.True(window.Active);
+    }
+
+    [Fact]
     public void A_star_pressed_while_the_window_fades_in_is_taken()
     {
         using var game = Play("Author>fin");

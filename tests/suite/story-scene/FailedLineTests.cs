@@ -1,37 +1,60 @@
+using Quillmere.SceneKit;
+
 namespace Quillmere.Tests;
 
 public sealed class FailedLineTests
 {
     [Theory]
-    [InlineData("Sing>loudly", "there is no command \"Sing\"")]
-    [InlineData("LeftSide>Mara", "field 2 is missing")]
-    [InlineData("ShiftBack>far", "\"far\" is not a whole number")]
-    [InlineData("GoTo>pier", "no link named \"pier\"")]
-    [InlineData("ChangeBackground>nowhere", "the background \"nowhere\" did not arrive")]
-    [InlineData("MinorSwapdress>Tobin>одежда linen", "Tobin wears no dress to swap")]
-    [InlineData("CheckStats>Courage\"larger\"5=a>key", "no condition holds, and there is no GoTo")]
-    [InlineData("NoChoice>Mara^a,Luck^a>key", "none of the stats has a value")]
-    [InlineData("Question>Author>Author>Well?>2>a>b>none", "field 8 is missing")]
-    [InlineData("IllusionChoice>Author>Author>exit>Well?>a", "\"a\" has no '^'")]
-    public void A_broken_line_is_logged_once_disarmed_and_passed_over(string line, string reason)
+    [InlineData("Sing>loudly", "there is no command \"Sing\"", false, false)]
+    [InlineData("ShiftBack>far", "\"far\" is not a whole number", false, false)]
+    [InlineData("GoTo>pier", "no link named \"pier\"", false, false)]
+    [InlineData("ChangeBackground>nowhere", "the background \"nowhere\" did not arrive", false, false)]
+    [InlineData("MinorSwapdress>Tobin>одежда linen", "Tobin wears no dress to swap", false, false)]
+    [InlineData("CheckStats>Courage\"larger\"5=a>key", "no condition holds, and there is no GoTo", false, false)]
+    [InlineData("NoChoice>Mara^a,Luck^a>key", "none of the stats has a value", false, false)]
+    [InlineData("link", "field 1 is missing", false, false)]
+    [InlineData("LeftSide>Mara", "field 2 is missing", false, true)]
+    [InlineData("Question>Author>Author>Well?>2>a>b>none", "field 8 is missing", true, true)]
+    [InlineData("IllusionChoice>Author>Author>exit>Well?>a^x>b", "\"b\" has no '^'", true, true)]
+    public void A_broken_line_is_logged_once_and_spends_only_what_was_armed_for_it(
+        string line, string reason, bool isAQuestion, bool speaks)
     {
-        using var game = Play($"AppleAnswer>5\nFacialExpression>sad\n{line}\nQuestion>RightSide>Oda>next>1>yes>none>x=q");
+        using var game = Play($"""
+            AppleAnswer>5
+            TimerQuestion>60>1
+            FacialExpression>sad
+            {line}
+            Question>RightSide>Oda>next>2>yes>no>none>none>x=q
+            """);
 
-        Assert.Equal(["yes"], game.Answers);
-        Assert.Equal(["figure"], game.SpeakerLayers);
-        Assert.Contains($"Salt s1e1 line 12: {reason} ({line})", Assert.Single(game.Errors, error => error.Contains("s1e1")));
+        Assert.Equal(isAQuestion ? ["yes", "no"] : ["yes 5", "no"], game.Answers);
+        Assert.Equal(!isAQuestion, game.Story.AnswerScr.countdown.timerQuestion);
+        Assert.Equal(speaks ? ["figure"] : ["figure", "sad"], game.SpeakerLayers);
+        Assert.Contains($"Salt s1e1 line 13: {reason} ({line})", Assert.Single(game.Errors, error => error.Contains("s1e1")));
         Assert.Equal("black", game.StoryState.BackgroundName);
     }
 
-    [Fact]
-    public void Where_a_tap_can_move_the_story_on_a_broken_line_waits_for_it()
+    [Theory]
+    [InlineData("Link>home")]
+    [InlineData("goto>x")]
+    [InlineData("author>")]
+    [InlineData("Author")]
+    [InlineData("WaitingClick\nSing")]
+    public void A_tap_that_reaches_a_broken_line_moves_the_story_past_it(string lines)
     {
-        using var game = Play("Author>one\nSing\nAuthor>two\nIllusionChoice>Author>Author>x>Well?>Go^lost\nAuthor>three");
+        using var game = Play($"Author>one\n{lines}\nAuthor>two");
 
-        Assert.Equal("one", game.Next().Line);
-        Assert.Equal("two", game.Next().Line);
-        Assert.Equal("three", game.Next().Choose("Go").Next().Line);
-        Assert.Equal(2, game.Errors.Count);
+        Assert.Equal("two", game.Next(lines.Split('\n').Length).Line);
+        Assert.Single(game.Errors);
+    }
+
+    [Fact]
+    public void An_answer_that_cannot_be_followed_moves_the_story_on()
+    {
+        using var game = Play("IllusionChoice>Author>Author>x>Well?>Go^lost\nAuthor>on");
+
+        Assert.Equal("on", game.Choose("Go").Line);
+        Assert.Contains("no link named \"lost\"", Assert.Single(game.Errors));
     }
 
     [Fact]
@@ -60,14 +83,51 @@ public sealed class FailedLineTests
     }
 
     [Theory]
+    [InlineData("ShowPicture>letter")]
+    [InlineData("Shop>одежда gansey>одежда>0>none>Coats")]
+    [InlineData("MiniGame>chart")]
+    [InlineData("EnterName>Elin")]
+    public void A_loop_that_the_player_drives_round_is_never_cut_short(string lap)
+    {
+        using var game = Play($"""
+            link>again
+            {lap}
+            Respect>Courage+1
+            CheckStats>Courage"larger"21=out,GoTo=again>laps
+            link>out
+            Author>out
+            """);
+        Action press = lap.Split('>')[0] switch
+        {
+            "ShowPicture" => () => game.Tap("Continue"),
+            "Shop" => () => game.Apply(),
+            "MiniGame" => game.GiveUpMiniGame,
+            _ => Name,
+        };
+
+        for (var laps = 0; laps < 22; laps++)
+            press();
+
+        Assert.Equal(("out", 22), (game.Line, game.StoryState.GetCharacteristics("Courage")));
+        Assert.Empty(game.Errors);
+
+        void Name()
+        {
+            game.Type("Ro");
+            game.Press(Key.Enter);
+        }
+    }
+
+    [Theory]
     [InlineData("GameData>Courage>Mara\nInitialActiveClothing>Mara", "line 2: field 2 is missing")]
-    [InlineData("GameData>Courage>Mara\nAddClothesInWardrobe\nlink", "line 2: field 1 is missing")]
-    public void A_broken_opening_stops_neither_the_launch_nor_the_story(string setUp, string complaint)
+    [InlineData("GameData>Courage>Mara\nAddClothesInWardrobe\nlink", "line 2: field 1 is missing", "line 3: field 1 is missing")]
+    public void A_broken_opening_stops_neither_the_launch_nor_the_story(string setUp, params string[] complaints)
     {
         using var game = Play(new TestStory("Author>on") { SetUp = setUp });
 
         Assert.Equal("on", game.Line);
-        Assert.Contains(complaint, Assert.Single(game.Errors));
+        Assert.Equal(complaints.Length, game.Errors.Count);
+        Assert.All(complaints.Zip(game.Errors), pair => Assert.Contains(pair.First, pair.Second));
     }
 
     [Fact]
@@ -83,13 +143,22 @@ public sealed class FailedLineTests
     }
 
     [Fact]
-    public void An_unreadable_change_is_logged_and_the_others_are_made()
+    public void A_change_that_cannot_be_read_or_names_no_stat_is_logged_and_not_announced()
     {
-        using var game = Play("Respect>Courage+1,Insight+lots,Half-way+1,Warmth+2\nAuthor>on");
+        using var game = Play("Respect>Courage+1,Insight+lots,Half-way+1,courage+5,Nobody+4,Warmth+2\nAuthor>on");
+        var popUp = game.Story.specifications;
+        List<string> shown = [];
+        game.WaitUntil(() =>
+        {
+            if (popUp.rewardAnim.CurrentState == Fader.ShowState)
+                shown.Add(popUp.CountReward.Text);
+            return shown.Count > 0 && popUp.IsIdle;
+        });
 
         Assert.Equal("on", game.Line);
+        Assert.Equal(["+1", "+2"], shown.Distinct());
         Assert.Equal([1, 0, 2], game.StoryState.GetCharacteristicNames().Select(game.StoryState.GetCharacteristics));
-        Assert.Equal(2, game.Errors.Count(error => error.Contains("line 10: the change")));
+        Assert.Equal(4, game.Errors.Count(error => error.Contains("line 10: the change")));
     }
 
     [Fact]

@@ -65,9 +65,11 @@ public abstract class MiniGameController : Component
         txtPrice.Text = $"{priceBuyLevel}";
     }
 
+    // Only the player wins, gives up or pays: a game that cannot be loaded is reported by the host.
     private void Report(MiniGames.ResultGame result)
     {
         freezeButtons = true;
+        _miniGames.controller.HeardPlayer();
         _miniGames.ResultMiniGameVoid(MiniGameName, result);
     }
 
