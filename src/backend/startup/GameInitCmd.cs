@@ -1,4 +1,5 @@
 using Services;
+using Services.Backend;
 using Services.Tracking;
 
 namespace Commands.Startup;
@@ -53,6 +54,7 @@ public sealed class GameInitCmd : CommandQueue
         if (success)
         {
             AuthHelper.IsLoggedIn = true;
+            BackendDependencies.BackendService.OnStartupComplete();
             SignalBus.Fire(new StartupCompleteSignal(true));
         }
         else if (!_failureHasItsOwnWindow)
