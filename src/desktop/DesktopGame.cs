@@ -111,28 +111,18 @@ public sealed class DesktopGame : IDisposable
         _server?.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(3));
     }
 
-    private static string UsableDataFolder(string folder)
-    {
-        try
-        {
-            var path = Directory.CreateDirectory(folder).FullName;
-            File.Create(Path.Combine(path, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
-            return path;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            throw new StartupException($"cannot write to the data folder {folder}: {error.Message}");
-        }
-    }
+    private static string UsableDataFolder(string folder) => WritableFolder.Problem(folder) is { } problem
+        ? throw new StartupException($"cannot write to the data folder {folder}: {problem}")
+        : Path.GetFullPath(folder);
 
     // It takes a moment to start. The game's first requests wait for it at its socket, while the window is already up.
     private static LocalServer StartServer(string data, string content)
     {
         var options =
-            new LocalServerOptions(Path.Combine(data, "server"), content, TimeProvider.System) { Warn = Console.Error.WriteLine };
+            new LocalServerOptions(Path.Combine(data, "server"), content, TimeProvider.System) { Warn = ConsoleLog.Standard.Warn };
         var server = new LocalServer(options);
         server.StartAsync().ContinueWith(
-            start => Console.Error.WriteLine($"The local server did not start: {start.Exception!.GetBaseException().Message}"),
+            start => ConsoleLog.Standard.Warn($"The local server did not start: {start.Exception!.GetBaseException().Message}"),
             TaskContinuationOptions.OnlyOnFaulted);
         return server;
     }

@@ -16,6 +16,6 @@ try
 }
 catch (StartupException error)
 {
-    Console.Error.WriteLine($"Quillmere: {error.Message}");
+    ConsoleLog.Standard.Warn($"Quillmere: {error.Message}");
     return 1;
 }

@@ -22,8 +22,19 @@ public abstract class AbstractDeviceLoginCmd : AbstractAsyncCommand
         }
 
         Logger.Debug(SuccessLine);
+        var isAnotherAccount = reply.Result.PlayFabId != BackendDependencies.UserIdProvider.UserId;
         BackendDependencies.UserIdProvider.SetUserId(reply.Result.PlayFabId);
         AuthHelper.AuthType = AuthType.DeviceId;
-        return true;
+        return !isAnotherAccount || !BackendDependencies.BackendService.IsSessionInited || await MoveRunAsync();
+    }
+
+    /// <summary>Carries a run that has claimed one account over to the one just opened, as an unlink may do.</summary>
+    private static async Task<bool> MoveRunAsync()
+    {
+        // The save's digest names the player, and the next launch opens this account.
+        BackendDependencies.SaveService.FlushLocal(true);
+
+        // Every later write is checked against this run's key, which the new account does not hold yet.
+        return await Succeeds(new SaveSessionKeyCmd(toBeginning: true));
     }
 }

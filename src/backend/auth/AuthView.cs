@@ -88,7 +88,9 @@ public sealed class AuthView : Component
             return;
 
         _isBanned |= signal.IsBanned;
-        await WindowsService.ShowAuthErrorAsync(signal.IsBanned ? "ui.auth.error.ban" : "ui.auth_error.description");
+        await WindowsService.ShowAuthErrorAsync(signal.IsBanned ? "ui.auth.error.ban"
+            : _isStartupComplete ? "ui.auth_error.description"
+            : StartupFailure.MessageKey("ui.auth_error.description"));
 
         // Start-up is never tried again, so after its sign-in has failed only a frozen loading screen is left.
         if (_isBanned || !_isStartupComplete)

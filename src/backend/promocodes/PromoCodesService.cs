@@ -8,23 +8,38 @@ public sealed class PromoCodesService(
     ISignalBus signalBus,
     IWindowsService windowsService) : IPromoCodesService
 {
-    public async Task<bool> UsePromoCode(string code) =>
-        TryUseGlobalPromoCode(code) || (await backendCommands.GetRedeemCouponCmd(code).ExecuteAsync()).IsSuccess;
+    private readonly HashSet<string> _redeeming = [];
 
-    public bool TryUseGlobalPromoCode(string code)
+    public async Task<bool> UsePromoCode(string code) =>
+        await TryUseGlobalPromoCodeAsync(code) ?? (await backendCommands.GetRedeemCouponCmd(code).ExecuteAsync()).IsSuccess;
+
+    /// <summary>Whether a global code that the player has not used yet was granted; null for any other code.</summary>
+    public async Task<bool?> TryUseGlobalPromoCodeAsync(string code)
     {
-        if (backendService.UsedGlobalPromoCodes.Contains(code)
-            || !backendService.GlobalPromoCodes.TryGetValue(code, out var gift))
+        if (IsUsed(code) || !backendService.GlobalPromoCodes.TryGetValue(code, out var gift))
+            return null;
+
+        // The backend notes the code before anything is granted, so that neither a lost connection nor a kill grants it
+        // twice. At worst a kill while the backend answers loses the gift.
+        _redeeming.Add(code);
+        var isNoted = (await backendCommands.GetSaveUsedPromoCodesCmd(code).ExecuteAsync()).IsSuccess;
+        _redeeming.Remove(code);
+        if (!isNoted)
         {
+            signalBus.Fire(new UsePromoCodeSignal(false, 0, 0));
             return false;
         }
 
+        backendService.AddUsedGlobalPromoCode(code);
+        saveService.AddUsedPromoCode(code);
         saveService.UserData.AppleCount += gift.apples;
         saveService.UserData.PageCount += gift.pages;
-        backendService.AddUsedGlobalPromoCode(code);
+        backendService.SaveUserData();
         signalBus.Fire(new UsePromoCodeSignal(true, gift.apples, gift.pages));
         windowsService.ShowPromoCodeSuccess(gift.apples, gift.pages);
-        backendCommands.GetSaveUsedPromoCodesCmd().Execute();
         return true;
     }
+
+    private bool IsUsed(string code) =>
+        _redeeming.Contains(code) || backendService.UsedGlobalPromoCodes.Contains(code) || saveService.UsedPromoCodes.Contains(code);
 }

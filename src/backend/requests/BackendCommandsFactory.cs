@@ -9,7 +9,7 @@ public sealed class BackendCommandsFactory : IBackendCommandsFactory
 
     public IProgressCommand GetRedeemCouponCmd(string code) => new RedeemCouponCmd(code);
 
-    public IProgressCommand GetSaveUsedPromoCodesCmd() => new SaveUsedPromocodesCmd();
+    public IProgressCommand GetSaveUsedPromoCodesCmd(string redeemedCode) => new SaveUsedPromocodesCmd(redeemedCode);
 
     public IProgressCommand GetApplyAndRemoveBonusDataCmd() => new ApplyAndRemoveBonusDataCmd();
 

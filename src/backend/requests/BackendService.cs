@@ -49,6 +49,9 @@ public sealed class BackendService : IBackendService
 
     public int BonusPages { get; set; }
 
+    /// <summary>Why the last request that failed did, which tells a lost connection from a refusal.</summary>
+    public PlayFabError? LastRequestError { get; set; }
+
     /// <summary>The seconds that the last few requests took, from which a running one estimates its progress.</summary>
     public List<float> CommandDurations { get; } = [];
 

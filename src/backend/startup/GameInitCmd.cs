@@ -41,7 +41,13 @@ public sealed class GameInitCmd : CommandQueue
         SignalBus.Subscribe<StatusNeedUpdateSignal>(signal => _failureHasItsOwnWindow |= signal.Critical);
     }
 
-    private static void OnCmdStartTitle(string title) => Logger.Debug($"{title} start");
+    private static BackendService Backend => BackendDependencies.BackendService;
+
+    private static void OnCmdStartTitle(string title)
+    {
+        Logger.Debug($"{title} start");
+        Backend.LastRequestError = null;
+    }
 
     private static void OnCmdCompleteTitle(string title) => Logger.Debug($"{title} complete");
 
@@ -66,7 +72,8 @@ public sealed class GameInitCmd : CommandQueue
     // Start-up is never tried again, so without this the loading screen would stand still for ever.
     private static async Task ExplainAndQuitAsync()
     {
-        await ServicesProvider.Get<IWindowsService>().ShowAuthErrorAsync("ui.connection.error");
+        var messageKey = StartupFailure.MessageKey(StartupFailure.CauseKey(Backend.LastRequestError));
+        await ServicesProvider.Get<IWindowsService>().ShowAuthErrorAsync(messageKey);
         SignalBus.Fire(new QuitApplicationSignal());
     }
 }

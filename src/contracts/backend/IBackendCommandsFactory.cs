@@ -9,7 +9,8 @@ public interface IBackendCommandsFactory : IService
 
     IProgressCommand GetRedeemCouponCmd(string code);
 
-    IProgressCommand GetSaveUsedPromoCodesCmd();
+    /// <summary>Uploads the global codes that the player has used, and the one now being redeemed.</summary>
+    IProgressCommand GetSaveUsedPromoCodesCmd(string redeemedCode);
 
     IProgressCommand GetApplyAndRemoveBonusDataCmd();
 

@@ -22,6 +22,11 @@ public interface ISaveService : IService
     /// <summary>Notes that a store transaction's goods are in the save. False when they already were.</summary>
     bool AddCreditedPurchase(string transactionId);
 
+    /// <summary>The global promo codes whose gifts this save has had.</summary>
+    IReadOnlyCollection<string> UsedPromoCodes { get; }
+
+    void AddUsedPromoCode(string code);
+
     bool HaveStoryData(string storyName);
 
     StoryData GetStoryData(string storyName);

@@ -38,16 +38,12 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
         {
             int count;
             var locales = SDL_GetPreferredLocales(&count);
-            var language = locales is not null && count > 0 ? PtrToStringUTF8(locales[0]->language) : "en";
+            var preferred = new List<string>();
+            for (var i = 0; locales is not null && i < count; i++)
+                preferred.Add(PtrToStringUTF8(locales[i]->language) ?? "");
             SDL_free(locales);
-            return language switch
-            {
-                "en" => SystemLanguage.English,
-                "ru" => SystemLanguage.Russian,
-                "uk" => SystemLanguage.Ukrainian,
-                "be" => SystemLanguage.Belarusian,
-                _ => SystemLanguage.Other,
-            };
+            return SystemLocale.Language(Environment.GetEnvironmentVariables(), preferred,
+                readsEnvironment: !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS());
         }
     }
 
@@ -76,8 +72,7 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
 
     public void SetTextInput(bool enabled) => _ = enabled ? SDL_StartTextInput(Window) : SDL_StopTextInput(Window);
 
-    public void WriteLog(LogKind kind, string message) =>
-        (kind == LogKind.Plain ? Console.Out : Console.Error).WriteLine(message);
+    public void WriteLog(LogKind kind, string message) => ConsoleLog.Standard.Write(kind, message);
 
     /// <summary>Returns false when the window was closed.</summary>
     public bool DeliverEvents(Runtime runtime)

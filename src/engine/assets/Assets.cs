@@ -30,6 +30,14 @@ public static class Assets
     /// </summary>
     public static T? BuiltIn<T>(string key) where T : Asset => Library.Value.BuiltIn<T>(key);
 
+    /// <summary>The kinds of file that a picture may be.</summary>
+    public static IReadOnlyList<string> PictureExtensions => FileIndex.PictureExtensions;
+
+    public static IReadOnlyList<string> SoundExtensions => FileIndex.SoundExtensions;
+
+    /// <summary>The file's path in the content, without its extension, that a key stands for.</summary>
+    public static string PathOf(string key) => FileIndex.PathOf(key);
+
     /// <summary>Whether the key is built in, or in the catalogue as far as that has arrived.</summary>
     public static bool Exists<T>(string key) => Library.Value.Locates(key, typeof(T));
 

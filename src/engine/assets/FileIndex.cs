@@ -12,7 +12,10 @@ internal sealed class FileIndex(IReadOnlyCollection<string> files)
     private readonly ILookup<string, string> _byStem = files.ToLookup(StemOf);
     private readonly ILookup<string, string> _byFolder = files.ToLookup(file => file[..Math.Max(file.LastIndexOf('/'), 0)]);
 
-    public static bool IsPicture(string file) => Path.GetExtension(file) is ".svg" or ".png" or ".webp" or ".jpg";
+    public static readonly string[] PictureExtensions = [".svg", ".png", ".webp", ".jpg"];
+    public static readonly string[] SoundExtensions = [".ogg", ".wav"];
+
+    public static bool IsPicture(string file) => PictureExtensions.Contains(Path.GetExtension(file));
 
     public static bool IsSettings(string file) => Path.GetExtension(file) is ".json";
 
@@ -41,7 +44,7 @@ internal sealed class FileIndex(IReadOnlyCollection<string> files)
             nameof(Sprite) when own.Any(IsPicture) => own.Where(IsVisual),
             nameof(SpriteAtlas) => parts.Where(IsVisual),
             nameof(Template) or nameof(SceneObject) when own.Any(IsVisual) => own.Concat(parts).Where(IsVisual),
-            nameof(AudioClip) => own.Where(file => Path.GetExtension(file) is ".ogg" or ".wav").Take(1),
+            nameof(AudioClip) => own.Where(file => SoundExtensions.Contains(Path.GetExtension(file))).Take(1),
             nameof(TextAsset) => own.Where(file => Path.GetExtension(file) is ".json" or ".csv" or ".txt").Take(1),
             _ => [],
         };

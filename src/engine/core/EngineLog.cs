@@ -38,7 +38,7 @@ public static class EngineLog
     {
         if (Runtime.CurrentOrNone is not { } runtime)
         {
-            Console.Error.WriteLine(text);
+            ConsoleLog.Standard.Warn(text);
             return;
         }
 

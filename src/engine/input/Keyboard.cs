@@ -40,7 +40,8 @@ public sealed class TextEntry
     public string Text
     {
         get;
-        set => field = string.Concat(value.EnumerateRunes().Where(rune => !Rune.IsControl(rune)).Take(_limit));
+        set => field = string.Concat(value.EnumerateRunes().Where(rune => !Rune.IsControl(rune) && TextLabel.CanDraw(rune))
+            .Take(_limit));
     } = "";
 
     public TextEntryStatus Status { get; private set; }

@@ -1,3 +1,4 @@
+using System.Text;
 using SkiaSharp;
 
 namespace Quillmere.Engine;
@@ -45,6 +46,9 @@ public sealed class TextLabel : Renderer
     public int MaxVisibleCharacters { get; set => SetVisible(ref field, value); } = int.MaxValue;
 
     public int CharacterCount => Layout.Symbols.Count;
+
+    /// <summary>Whether the game's type has a letter for it, rather than an empty box.</summary>
+    public static bool CanDraw(Rune rune) => Font.Of(FontStyle.Regular).Glyph(rune.Value).Id != 0;
 
     public int LineCount => Layout.Lines.Count;
 

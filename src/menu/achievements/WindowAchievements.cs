@@ -5,7 +5,11 @@ public sealed class WindowAchievements(SceneObject list, Func<IAchievementModel,
     : AchievementsWatcher
 {
     private readonly List<WindowAchievementItem> _items = [];
+    // Longer than a double click, so that its second press meets the row that the first one pressed.
+    private const float SecondsStillAfterChange = 0.6f;
+
     private readonly WindowAchievementItemsComparer _comparer = new();
+    private double? _sortAt;
 
     public void SortItems()
     {
@@ -26,5 +30,26 @@ public sealed class WindowAchievements(SceneObject list, Func<IAchievementModel,
         Watch();
     }
 
-    protected override void OnChanged(IAchievementModel model) => SortItems();
+    protected override void OnFrame()
+    {
+        if (_sortAt <= Clock.Time)
+            SortNow();
+    }
+
+    // A hidden list has no pointer over it, and shows in order when it comes back.
+    protected override void OnDisable() => SortNow();
+
+    protected override void OnChanged(IAchievementModel model)
+    {
+        if (Owner.IsActiveInTree)
+            _sortAt ??= Clock.Time + SecondsStillAfterChange;
+        else
+            SortItems();
+    }
+
+    private void SortNow()
+    {
+        _sortAt = null;
+        SortItems();
+    }
 }

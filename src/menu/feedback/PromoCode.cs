@@ -56,7 +56,10 @@ public sealed class PromoCode : Component
         (_isWaiting, _refusedCode) = (true, null);
         try
         {
-            if (await ServicesProvider.Get<IPromoCodesService>().UsePromoCode(code))
+            // Offline the connection check says so, and the code waits in its field to be tried again.
+            if (!await ServicesProvider.Get<IConnectionService>().CheckInternetAsync(true, 0))
+                TypeAgain();
+            else if (await ServicesProvider.Get<IPromoCodesService>().UsePromoCode(code))
                 Leave();
             else
                 Refuse(code);
@@ -70,6 +73,11 @@ public sealed class PromoCode : Component
     private void Refuse(string code)
     {
         _refusedCode = code;
+        TypeAgain();
+    }
+
+    private void TypeAgain()
+    {
         if (window.IsShown)
             ShowKeyboard();
     }

@@ -22,7 +22,14 @@ public sealed class Menu : Component
     protected override void OnStart()
     {
         PlayMusic();
-        userID?.Text = $"USER ID #{UserId}";
+        ShowUserId(null);
         Blackout.ShowBlackout(false);
+
+        // An unlink in the settings can move the game to the device's own account.
+        ServicesProvider.Get<ISignalBus>().Subscribe<UserIdReadySignal>(ShowUserId);
     }
+
+    protected override void OnDestroy() => ServicesProvider.Get<ISignalBus>().Unsubscribe<UserIdReadySignal>(ShowUserId);
+
+    private void ShowUserId(UserIdReadySignal? signal) => userID?.Text = $"USER ID #{UserId}";
 }

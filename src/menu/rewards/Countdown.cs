@@ -5,8 +5,6 @@ namespace Quillmere.MainMenu;
 /// <summary>Shows a time left, and makes a new text only when the second changes.</summary>
 public sealed class Countdown(TextLabel label)
 {
-    private const string TIME_FORMAT = "H:mm:ss";
-
     private long? _shownSeconds;
 
     public void Show(TimeSpan left)
@@ -15,7 +13,9 @@ public sealed class Countdown(TextLabel label)
         if (seconds == _shownSeconds)
             return;
         _shownSeconds = seconds;
-        label.Text = (DateTime.MinValue + left).ToString(TIME_FORMAT, CultureInfo.InvariantCulture);
+
+        // All the hours, not the hour of the day: a computer's clock set back can leave days to wait, and they must show.
+        label.Text = string.Create(CultureInfo.InvariantCulture, $"{seconds / 3600}:{seconds / 60 % 60:00}:{seconds % 60:00}");
     }
 
     public void Clear() => (_shownSeconds, label.Text) = (null, "");

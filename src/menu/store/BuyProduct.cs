@@ -73,14 +73,21 @@ public sealed class BuyProduct(Purchaser purchaser) : Component
     {
         var check = await ServicesProvider.Get<IBackendCommandsFactory>().GetCheckSessionCmd().ExecuteAsync();
         if (check.IsSuccess)
+        {
             purchaser.BuyConsumable(productId, _ => CompletionFunction(), ErrorFunction);
-        else
-            ReleaseOverlay();
+            return;
+        }
+
+        // A check that failed on the way says nothing of itself; an expired session has already said so and never ends.
+        ReleaseOverlay();
+        await ServicesProvider.Get<IConnectionService>().CheckInternetAsync(true, 0);
     }
 
-    private string WithLogo(string price) => fontsForLogo.FirstOrDefault(logo => price.Contains(logo.name)) is { } logo
-        ? price.Replace(logo.name, logo.tagFont)
-        : price;
+    /// <summary>A price as the shop writes it, with the first currency code found in it put as its sign.</summary>
+    public static string WithLogo(string price, IReadOnlyList<FontsForLogo> signs) =>
+        signs.FirstOrDefault(logo => price.Contains(logo.name)) is { } logo ? price.Replace(logo.name, logo.tagFont) : price;
+
+    private string WithLogo(string price) => WithLogo(price, fontsForLogo);
 
     private static void CompletionFunction()
     {

@@ -23,7 +23,7 @@ public static class PaymentSheet
                     PrimaryButton("ui.payment.confirm", () => Answer(true)),
                     SecondaryButton("ui.payment.cancel", () => Answer(false)))
                 .Closable(() => Answer(false)).OnLayer(Layers.Outside).ShowOnce(canvas);
-            price.Text = product.LocalizedPrice;
+            price.Text = BuyProduct.WithLogo(product.LocalizedPrice, ProductLooks.CurrencySigns);
         }
 
         return answer.Task;

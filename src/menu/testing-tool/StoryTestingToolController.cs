@@ -27,7 +27,8 @@ public sealed class StoryTestingToolController : Component
             Loader = launcher,
             UILocker = locker,
             storiesButtonsAreaSettings = new GUIWindowSettings(720, 320, new Vector2(0, 250)),
-            scrollViewSettings = new GUIWindowSettings(720, 760),
+            // Half of the fourth row shows that the list goes on, and the list ends above the book's card.
+            scrollViewSettings = new GUIWindowSettings(720, 550),
         });
     }
 

@@ -80,6 +80,7 @@ public sealed class WardrobeMenu : WardrobeBase
         if (Catalogue.Find(name) is not { } story)
         {
             EngineLog.Info($"The saved data of the story \"{name}\" is missing.");
+            menu.PlayMusic();
             return;
         }
 
@@ -109,7 +110,9 @@ public sealed class WardrobeMenu : WardrobeBase
         Signals.Fire(new ProcessingHideSignal(Requester));
         if (!success)
         {
+            // The menu stays, so its music comes back, as after a launch that failed.
             screen.Active = false;
+            menu.PlayMusic();
             return;
         }
 

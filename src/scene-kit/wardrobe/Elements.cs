@@ -27,6 +27,9 @@ public sealed class Elements
 
     private bool CanBeEmpty => clothType == StoryConsts.CLOTH_TYPE_BIJOUTERIE;
 
+    /// <summary>Whether a piece is of this tab's kind, owned or not. A face is the body itself.</summary>
+    public bool Holds(string piece) => piece.Contains(clothType == StoryConsts.CLOTH_TYPE_FACE ? StoryConsts.BODY : clothType);
+
     public void Fill(IStoryDataProvider story)
     {
         var owned = story.GetWardrobeByType(clothType);

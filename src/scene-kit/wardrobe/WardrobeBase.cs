@@ -117,7 +117,8 @@ public abstract class WardrobeBase : Showcase
 
     private void Step(Elements tab, TypeChange typeChange)
     {
-        if (allClothesElements.Find(piece => piece.Name == tab.Item) is { } taken)
+        // A piece that the story put on without giving it is not on the tab, and comes off all the same.
+        foreach (var taken in allClothesElements.FindAll(piece => tab.Holds(piece.Name)))
         {
             allClothesElements.Remove(taken);
             taken.ReleaseAndDestroy();

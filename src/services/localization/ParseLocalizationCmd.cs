@@ -13,11 +13,13 @@ public sealed class ParseLocalizationCmd(string name, string? csvText, bool setW
             if (setWaiting)
                 service.SetWaiting(name);
             var column = LanguagePrefs.LanguageIndex();
-            foreach (var row in LocalizationTable.Rows(csvText))
+            foreach (var row in LocalizationTable.Rows(csvText, Report))
                 service.AddString(row[0], row.ElementAtOrDefault(column));
             service.SetLoaded(name);
         }
 
         NotifySuccess();
     }
+
+    private void Report(string fault) => ServicesProvider.Get<ILogService>().Error($"The table \"{name}\", {fault}");
 }

@@ -30,7 +30,8 @@ public sealed class DailyRewardService : IDailyRewardService
     {
         var last = UserData.LastDailyCollectTime;
         var start = DailyRewardTimeUtils.GetCurrentPeriodStartTime().UnixTimeToDateTime();
-        IsReady = last <= start;
+        // The collect time is kept in whole seconds, so one made in the period's first second reads as its very start.
+        IsReady = last < start;
         _logService.Debug($"Daily Rewards {(IsReady ? "READY" : "not ready")}. Last collected: {last}"
             + $", current period start: {start}, Days along: {UserData.DaysAlong}");
 

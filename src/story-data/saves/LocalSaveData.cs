@@ -14,6 +14,10 @@ public sealed class LocalSaveData : IStringSerializable<LocalSaveData>
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public HashSet<string>? creditedPurchases;
 
+    /// <summary>Absent until the first global promo code.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public HashSet<string>? usedPromoCodes;
+
     public string GetSerializedString(bool pretty = false) => RecordJson.Write(this, pretty);
 
     public LocalSaveData DeserializeFromString(string source) => RecordJson.Read<LocalSaveData>(source);

@@ -80,6 +80,10 @@ public sealed partial class SaveService : ISaveService
         return isNew;
     }
 
+    public IReadOnlyCollection<string> UsedPromoCodes => _data.usedPromoCodes ?? [];
+
+    public void AddUsedPromoCode(string code) => _isDirty |= (_data.usedPromoCodes ??= []).Add(code);
+
     public bool HaveStoryData(string storyName) => _data.Stories.ContainsKey(storyName);
 
     public StoryData GetStoryData(string storyName) => _data.Stories[storyName];

@@ -20,6 +20,9 @@ public sealed class SeriesLine : ISeriesLine
 
     public bool IsDummy { get; }
 
+    /// <summary>The line's place in its script, counting every line from 1; 0 when it was not given.</summary>
+    public int Number => _number;
+
     public string RawLine { get; private set; }
 
     public int VarsCount => _vars.Length;

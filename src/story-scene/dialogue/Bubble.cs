@@ -15,6 +15,7 @@ public sealed class Bubble
     private const float PaddingBottom = 0.42f;
     private const float ShortestText = 0.9f;
     private const float PlateHeight = 0.8f;
+    private const float PlatePadding = 0.9f;
     private const float OrnamentHeight = 0.42f;
     private const float TailSide = 0.5f;
 
@@ -30,8 +31,11 @@ public sealed class Bubble
         var style = _away == 0 ? TextStyle.Story : TextStyle.Story.Left;
         var card = Card(new Vector2(Width, 2)).Out(out _card).Holding(StoryText(out var line, style, Width - 2 * PaddingSide));
         var plate = ButtonFace(ButtonStyle.Dark, new Vector2(PlateHeight)).Named("Name plate").Out(out _plate)
-            .Holding(StoryText(out var name, TextStyle.Strong.OnDark with { FontSize = 40 }, 5.6f));
+            .Holding(StoryText(out var name, TextStyle.Strong.OnDark with { FontSize = 40 }, Width - 2 * PaddingSide - PlatePadding));
         (Line, Name) = (line, name);
+
+        // Any name that the name window takes stays on one line of the plate, and the plate within the card.
+        name.TMPText.MinFontSize = 26;
 
         var bubble = _away == 0
             ? Group($"{side} bubble", card, plate)
@@ -64,7 +68,7 @@ public sealed class Bubble
         // The narrator's three dots are worn as a clasp, with the dots lifted off their baseline.
         var isOrnament = Name.TMPText.Text == NarratorName;
         _plate.Owner.Active = Name.TMPText.Text != "";
-        _plate.Size = new Vector2(Name.TMPText.TextSize.X + 0.9f, isOrnament ? OrnamentHeight : PlateHeight);
+        _plate.Size = new Vector2(Name.TMPText.TextSize.X + PlatePadding, isOrnament ? OrnamentHeight : PlateHeight);
         Name.Owner.LocalPosition = new Vector2(0, isOrnament ? 0.12f : 0);
         _plate.Owner.LocalPosition = new Vector2(_away * ((Width - _plate.Size.X) / 2 - PaddingSide), 0.04f);
 

@@ -157,7 +157,7 @@ public sealed partial class Controller
 
     private void JumpTo(string link)
     {
-        if (!linksJump.TryGetValue(LinkKey(link), out var step))
+        if (!linksJump.TryGetValue(ScriptLine.LinkName(link), out var step))
             throw new KeyNotFoundException($"no link named \"{link}\"");
 
         // A loop whose question is broken or missing would otherwise hold the story for good.

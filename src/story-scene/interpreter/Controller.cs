@@ -53,8 +53,8 @@ public sealed partial class Controller : Component
         AllLines = [.. script.Split('\n').Select((raw, index) => new ScriptLine(raw, index))];
         foreach (var line in AllLines)
         {
-            if (line.Count > 1 && line.Keyword.Equals(ScenarioConsts.LINK, StringComparison.OrdinalIgnoreCase))
-                linksJump[LinkKey(line[1])] = line.Index + 1;
+            if (line.IsLink)
+                linksJump[ScriptLine.LinkName(line[1])] = line.Index + 1;
         }
 
         if (Data.CurrentStep < 0)
@@ -111,8 +111,6 @@ public sealed partial class Controller : Component
         ReleaseSounds();
         _figures.Release();
     }
-
-    private static string LinkKey(string name) => name.Replace(" ", "").ToLowerInvariant();
 
     private void UploadStory() => ServicesProvider.Get<IBackendCommandsFactory>().GetSaveStoryDataCmd(_model.StoryName).Execute();
 }

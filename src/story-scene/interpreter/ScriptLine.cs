@@ -26,7 +26,13 @@ public sealed class ScriptLine
 
     public bool IsBlankOrComment => Keyword == "" || Keyword.StartsWith("//", StringComparison.Ordinal);
 
+    /// <summary>Whether the line marks a place to jump to. The word is read in any letter case.</summary>
+    public bool IsLink => Count > 1 && Keyword.Equals(ScenarioConsts.LINK, StringComparison.OrdinalIgnoreCase);
+
     public string this[int field] => Optional(field) ?? throw new FormatException($"field {field} is missing");
+
+    /// <summary>The form in which a link's name and a jump's target are compared: no letter case, no spaces.</summary>
+    public static string LinkName(string name) => name.Replace(" ", "").ToLowerInvariant();
 
     public static int ParseInt(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var number)
         ? number

@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace Quillmere.StoryScene;
 
 /// <summary>Asks for the hero's or the pet's name, and offers a default.</summary>
@@ -54,7 +57,7 @@ public sealed class EnterName : Component
         if (_turn is not { IsOpen: true })
             return;
 
-        var typed = (keyboard?.Text ?? enterName.Text).Trim(' ');
+        var typed = WithoutBlanks(keyboard?.Text ?? enterName.Text);
         CloseKeyboard();
         OnCharacterName!(typed == "" ? originalNameLocalized.TMPText.Text : typed);
         _turn.HandBack(2 * HideDelay);
@@ -74,6 +77,16 @@ public sealed class EnterName : Component
     }
 
     protected override void OnDestroy() => CloseKeyboard();
+
+    // Spaces of every width and the characters that take none would give a name that cannot be seen.
+    private static string WithoutBlanks(string text)
+    {
+        var runes = text.EnumerateRunes().ToList();
+        var kept = runes.SkipWhile(IsBlank).Reverse().SkipWhile(IsBlank).Reverse();
+        return string.Concat(kept);
+
+        static bool IsBlank(Rune rune) => Rune.IsWhiteSpace(rune) || Rune.GetUnicodeCategory(rune) == UnicodeCategory.Format;
+    }
 
     private void ShowTyped(string text) => (enterName.Text, originalNameLocalized.Owner.Active) = (text, text == "");
 

@@ -8,6 +8,8 @@ internal static class PictureView
     private const float FadeInSeconds = 0.9f;
     private const float FadeOutSeconds = 1.4f;
 
+    private const float WithdrawSeconds = 0.4f;
+
     private static readonly Vector2 Framed = new(9, 12);
 
     public static ShowPicture Build(Controller controller)
@@ -23,7 +25,8 @@ internal static class PictureView
             .State("Show", Arrange(isFull: false), Fade(0, 1, FadeInSeconds), Track.Scale(mount, 0.96f, 1, FadeInSeconds))
             .State("ShowFullScreen", Arrange(isFull: true), Fade(0, 1, FadeInSeconds), Track.Scale(mount, 1.06f, 1, 2))
             .State("Hide", Fade(1, 0, FadeOutSeconds))
-            .State("HideFullScreen", Fade(1, 0, FadeOutSeconds));
+            .State("HideFullScreen", Fade(1, 0, FadeOutSeconds))
+            .State("Withdraw", Withdraw());
 
         return Group("Story picture", sheet, button).OnLayer(Layers.Windows).With(animator).Object.Add(new ShowPicture
         {
@@ -35,6 +38,11 @@ internal static class PictureView
 
         Track Fade(float from, float to, float seconds) =>
             new(level => (sheet.Object.Opacity, sheet.Object.Active) = (level, level > 0), (0, from), (seconds, to));
+
+        // A picture that cannot be had fails wherever the fade-in has got to, and the sheet leaves from there.
+        Track Withdraw() => new(
+            level => (sheet.Object.Opacity, sheet.Object.Active) = (MathF.Min(sheet.Object.Opacity, level), level > 0),
+            (0, 1), (WithdrawSeconds, 0));
 
         Track Arrange(bool isFull) => new(_ =>
         {

@@ -15,10 +15,17 @@ public sealed class ShowPicture : Component
 
     public void Show(string _nameSprite, bool _fullScreen)
     {
-        (_turn, fullScreen) = (controller.Turn, _fullScreen);
-        picture.Load(controller.Resources.GetPicture(_nameSprite));
+        var turn = _turn = controller.Turn;
+        fullScreen = _fullScreen;
+        var request = controller.Resources.GetPicture(_nameSprite);
+        picture.Load(request);
+        request.Catch(error => GiveUp(turn, $"the picture \"{_nameSprite}\" cannot be shown: {error.Message}"));
         blackout.Play(fullScreen ? "ShowFullScreen" : "Show");
-        After(TransitionSeconds, button.Show);
+        After(TransitionSeconds, () =>
+        {
+            if (_turn == turn)
+                button.Show();
+        });
     }
 
     /// <summary>The close button's action.</summary>
@@ -38,4 +45,16 @@ public sealed class ShowPicture : Component
     }
 
     protected override void OnDestroy() => picture.Release();
+
+    // An empty card would wait for a tap that shows nothing, so the card goes and the story goes on without it.
+    private void GiveUp(LineTurn? turn, string reason)
+    {
+        if (turn is null || _turn != turn)
+            return;
+
+        _turn = null;
+        blackout.Play("Withdraw");
+        button.Hide();
+        turn.Fail(reason);
+    }
 }

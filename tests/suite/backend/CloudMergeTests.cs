@@ -93,7 +93,7 @@ public class CloudMergeTests : BackendTest
     {
         SetCloud("Bonus", "Pages=-1000");
 
-        Assert.Equal("ui.connection.error", OnlyAlertOn(Game.Launch()));
+        Assert.Equal("ui.startup.error", OnlyAlertOn(Game.Launch()));
 
         Assert.Contains("pages count must be positive", Assert.Single(Game.Errors));
         Assert.True(Game.Run(Commands.GetGetTimeCmd(checkSession: false)));

@@ -7,23 +7,43 @@ public class PromoCodeTests : BackendTest
     private static readonly UsePromoCodeSignal Refused = new(false, 0, 0);
 
     [Fact]
-    public void A_global_code_is_granted_at_once_and_once_per_player_on_any_device()
+    public void A_global_code_is_granted_once_per_player_on_any_device()
     {
         SetTitleData("globalPromoCodes", """{"codes":[{"code":"GIFT","apples":1},{"code":"GIFT","apples":50,"pages":1}]}""");
         var signals = Game.Start().Listen<UsePromoCodeSignal>();
         var (apples, pages) = (Game.Apples, Game.Pages);
         Assert.False(Use(Game, "gift"));
 
-        var answer = Game.Get<IPromoCodesService>().UsePromoCode("GIFT");
-        Assert.True(answer.IsCompleted && Game.WaitFor(answer));
+        Assert.True(Use(Game, "GIFT"));
         Assert.False(Use(Game, "GIFT"));
 
         Assert.Equal([Refused, new(true, 50, 1), Refused], signals);
         Assert.Equal((apples + 50, pages + 1), (Game.Apples, Game.Pages));
         Assert.Contains("50", OnlyAlertOn(Game));
         Assert.Equal("""{"codes":["GIFT"]}""", Game.Cloud["UsedPromocodes"]);
+        Game.WaitForBackend();
         Assert.Equal(apples + 50, ApplesIn(Game.Cloud));
         Assert.False(Use(NewDevice().Start(), "GIFT"));
+    }
+
+    [Fact]
+    public void A_global_code_is_granted_only_once_the_backend_has_noted_it_and_then_never_again_on_this_device()
+    {
+        var signals = Game.Start().Listen<UsePromoCodeSignal>();
+        var apples = Game.Apples;
+        Game.Backend.FailNext<UpdateUserDataRequest>();
+
+        Assert.False(Use(Game, "WELCOME"));
+        Assert.Equal([Refused], signals);
+        Assert.Equal(apples, Game.Apples);
+        Assert.Empty(AlertsOn(Game));
+        Assert.True(Use(Game, "WELCOME"));
+        Game.WaitForBackend();
+        World.SetCloud(Game.PlayerId, DataConsts.USED_PROMOCODES, null);
+        Game.Kill();
+
+        Assert.False(Use(Game.Start(), "WELCOME"));
+        Assert.Equal(apples + 50, Game.Apples);
     }
 
     [Fact]

@@ -128,6 +128,57 @@ public class StartupTests : BackendTest
         Assert.True(QuitsAfterOk(Game));
     }
 
+    // Only a request that got no answer was the connection's fault. Each case stops a different step.
+    [Theory]
+    [InlineData("no answer to a request", "ui.connection.error")]
+    [InlineData("a refused request", "ui.startup.error")]
+    [InlineData("title data without a status", "ui.startup.error")]
+    [InlineData("a failed consent request", "ui.startup.error")]
+    [InlineData("a bad bonus", "ui.startup.error")]
+    public void A_start_up_that_stops_without_a_window_of_its_own_says_why_and_quits_after_ok(string cause, string alert)
+    {
+        var player = Game.Start().PlayerId;
+        Game.Quit();
+        Action<Outside>? prepare = null;
+        switch (cause)
+        {
+            case "no answer to a request":
+                Game.Backend.FailNext(request => WireFormat.OperationOf(request.GetType()) == "GetTime");
+                break;
+            case "a refused request":
+                Game.Backend.FailNext(request => WireFormat.OperationOf(request.GetType()) == "GetTime", BackendErrorCode.Unknown);
+                break;
+            case "title data without a status":
+                SetTitleData("status", null);
+                break;
+            case "a failed consent request":
+                prepare = outside => ((DesktopConsentManager)outside.Consent).Conduct.Fails = true;
+                break;
+            default:
+                World.SetCloud(player, "Bonus", "Pages=-1000");
+                break;
+        }
+
+        Assert.Equal(alert, OnlyAlertOn(Game.Launch(prepare)));
+        Assert.False(Game.IsStarted);
+        Assert.True(QuitsAfterOk(Game));
+    }
+
+    // A data folder that took no data at all would not have let the game open its window.
+    [Theory]
+    [InlineData("LoginWithAndroidDeviceID")]
+    [InlineData("GetTime")]
+    public void A_start_up_that_stops_on_a_full_disk_says_so_in_its_window_and_its_log(string operation)
+    {
+        UseAccount("none");
+        Game.Backend.FailNext(request => WireFormat.OperationOf(request.GetType()) == operation);
+        File.CreateSymbolicLink(Path.Combine(Game.Settings.DataFolder, WritableFolder.ProbeName), "/dev/full");
+
+        Assert.Equal("ui.startup.error.storage", OnlyAlertOn(Game.Launch()));
+        Assert.Contains(Game.Errors, error => error.Contains("taking no data: No space left on device"));
+        Assert.True(QuitsAfterOk(Game));
+    }
+
     [Fact]
     public void Failed_launches_do_not_let_a_new_devices_empty_save_overtake_the_cloud()
     {
@@ -151,7 +202,7 @@ public class StartupTests : BackendTest
     {
         Game.Backend.AnswerNext(request => request is GetUserDataRequest, new GetUserDataResult());
 
-        Assert.Equal("ui.connection.error", OnlyAlertOn(Game.Launch()));
+        Assert.Equal("ui.startup.error", OnlyAlertOn(Game.Launch()));
         Assert.Equal(["SessionKey"], Game.Cloud.Keys);
     }
 

@@ -81,7 +81,7 @@ public class TitleDataTests : BackendTest
     {
         SetTitleData("status", status);
 
-        Assert.Equal("ui.connection.error", OnlyAlertOn(Game.Launch()));
+        Assert.Equal("ui.startup.error", OnlyAlertOn(Game.Launch()));
         Assert.False(Game.IsStarted);
     }
 

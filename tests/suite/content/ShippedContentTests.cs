@@ -1,5 +1,6 @@
 using Quillmere.StoryScene;
 using Services.Localization;
+using static Quillmere.Tests.ContentCheck;
 using static Quillmere.Tests.ShippedScript;
 
 namespace Quillmere.Tests;
@@ -8,24 +9,11 @@ namespace Quillmere.Tests;
 public sealed class ShippedContentTests
 {
     [Fact]
-    public void Every_jump_has_one_link_to_land_on() => AssertNone(
-        from script in All
-        let links = script.Lines.Where(line => line.Keyword == ScenarioConsts.LINK).ToLookup(line => line[1])
-        from line in script.Lines
-        from target in TargetsOf(line)
-        where links[target].Count() != 1
-        select $"{script.PlaceOf(line)}: {links[target].Count()} links are named \"{target}\"");
+    public void Every_jump_has_one_link_to_land_on() => AssertNone(JumpFaults(Repository.Content));
 
     [Fact]
-    public void Every_key_has_one_row_in_the_shared_table_with_both_languages()
-    {
-        var rows = Directory.GetFiles(Repository.Content, "*.csv", SearchOption.AllDirectories)
-            .SelectMany(path => LocalizationTable.Rows(File.ReadAllText(path)))
-            .ToLookup(row => row[0]);
-
-        AssertNone(rows.Where(same => same.ToList() is not [[_, not "", not ""]]).Select(same => same.Key));
-        AssertNone(All.SelectMany(script => script.Lines).SelectMany(KeysOf).Where(key => !rows.Contains(key)));
-    }
+    public void Every_key_has_one_row_in_the_shared_table_with_both_languages() =>
+        AssertNone(TableFaults(Repository.Content));
 
     [Fact]
     public void Every_shop_has_something_free_and_a_new_player_affords_some_of_the_first_book_but_not_all()
@@ -68,15 +56,7 @@ public sealed class ShippedContentTests
     public void Every_picture_of_a_story_can_be_read()
     {
         using var game = new World().NewDevice().Launch();
-        var keys = Directory.GetFiles(Repository.Content, "*.svg", SearchOption.AllDirectories)
-            .Select(path => Path.ChangeExtension(Path.GetRelativePath(Repository.Content, path), null).Replace('\\', '/'))
-            .Where(key => !key.StartsWith("app/"));
-
-        var loads = keys.ToDictionary(key => key, Assets.Load<Sprite>);
-        foreach (var load in loads.Values)
-            load.WaitForCompletion();
-
-        AssertNone(loads.Where(load => load.Value.Error is not null).Select(load => $"{load.Key}: {load.Value.Error!.Message}"));
+        AssertNone(PictureFaults(Repository.Content));
     }
 
     [Theory]
@@ -90,15 +70,8 @@ public sealed class ShippedContentTests
         game.StoryState.CharacterName = game.StoryState.PetName = Bot.LongestName;
 
         AssertNone(MainMenu.Catalogue.Stories.SelectMany(CoversOf).Where(key => !Assets.Exists<Sprite>(key.Localize())));
-        AssertNone(
-            from script in All
-            from line in script.Lines
-            from label in LabelsShowing(line, game.Story)
-            where label.Overflows
-            select $"{script.PlaceOf(line)}: {label.Text}");
+        AssertNone(FitFaults(Repository.Content, game.Story));
     }
-
-    private static void AssertNone(IEnumerable<string> faults) => Assert.True(!faults.Any(), string.Join("\n", faults));
 
     private static IEnumerable<string> CoversOf(IStoryModel story)
     {
@@ -108,36 +81,5 @@ public sealed class ShippedContentTests
             visual.CoverDown, visual.CoverUp, visual.CoverSelection, visual.NameDown, visual.NameUp, visual.NameSelection,
             .. seasons.Select(visual.GetLoadingCoverBySeason), .. seasons.Select(visual.GetNameLoadingBySeason),
         ];
-    }
-
-    /// <summary>Puts the line's texts into the scene's own labels, and gives each while it holds its text.</summary>
-    private static IEnumerable<TextLabel> LabelsShowing(ScriptLine line, Controller story)
-    {
-        if (line.Keyword == ScenarioConsts.NOTIFICATION)
-        {
-            var toast = story.notifications.Owner.GetInTree<LocalizedStoryText>().Single();
-            foreach (var key in KeysOf(line))
-            {
-                toast.Set(key);
-                yield return toast.TMPText;
-            }
-        }
-
-        if (SpeechOf(line) is not var (speaker, text))
-            yield break;
-
-        var (answers, message) = (AnswersOf(line), story.MessageScr);
-        message.ShowMessage(speaker, text, Message.speakerSide.Left, null, false);
-        message.Bubble.Fit(answers.Length == 0 ? 0 : ChoiceBoard.HeightOf(answers.Length));
-        yield return message.Bubble.Line.TMPText;
-        yield return message.Bubble.Name.TMPText;
-
-        // The paid look is the narrower one, and a writer may put a price on any answer.
-        var button = story.AnswerScr.board.Items[0];
-        foreach (var answer in answers)
-        {
-            button.SetupApple(answer, 10);
-            yield return button._labelPaid.TMPText;
-        }
     }
 }

@@ -8,10 +8,13 @@ public sealed record ShippedScript(string Name, ScriptLine[] Lines)
 {
     private const int FirstAnswer = 5;
 
-    public static IEnumerable<ShippedScript> All =>
-        Directory.GetDirectories(Repository.Content, "scripts", SearchOption.AllDirectories).SelectMany(Directory.GetFiles)
+    public static IEnumerable<ShippedScript> All => In(Repository.Content);
+
+    /// <summary>The scripts of every story in a content folder, named by their paths in it.</summary>
+    public static IEnumerable<ShippedScript> In(string content) =>
+        Directory.GetDirectories(content, "scripts", SearchOption.AllDirectories).SelectMany(Directory.GetFiles)
             .Select(path => new ShippedScript(
-                Path.GetRelativePath(Repository.Content, path),
+                Path.GetRelativePath(content, path).Replace('\\', '/'),
                 [.. File.ReadLines(path).Select((raw, index) => new ScriptLine(raw, index))]));
 
     /// <summary>The links that a line may jump to.</summary>

@@ -22,7 +22,14 @@ public sealed class AchievementsWindowTests
         game.WaitFor("3/1");
         Assert.Equal(["buy_apples", "buy_pages", "buy_best", "first_series"], Listed().Take(4).Select(item => item.Model.Id));
 
-        Collect(apples: 10);
+        // A double click collects the row under the pointer once, and the list moves only after it.
+        var (apples, collect) = (game.Apples, game.Locate("Collect")!.Value);
+        game.Tap(collect);
+        game.Tap(collect);
+        Assert.Equal(apples + 10, game.Apples);
+        game.Wait(0.6f);
+        Assert.Equal(["buy_pages", "buy_best"], Listed().Take(2).Select(item => item.Model.Id));
+
         Collect(apples: 10);
         Collect(apples: 25);
         Assert.Equal(["buy_best", "first_series"], Listed().Take(2).Select(item => item.Model.Id));
@@ -46,6 +53,7 @@ public sealed class AchievementsWindowTests
             var before = game.Apples;
             game.Tap("Collect");
             Assert.Equal(before + apples, game.Apples);
+            game.Wait(0.6f);
         }
     }
 }

@@ -39,6 +39,27 @@ public sealed class FeedbackTests : IDisposable
     }
 
     [Fact]
+    public void Offline_a_code_is_not_tried_and_waits_in_its_field_until_the_connection_is_back()
+    {
+        var apples = OpenPromoCode();
+        _game.World.StopServer();
+        _game.Backend.Sent.Clear();
+        _game.Type("WELCOME");
+        _game.Press(Key.Enter);
+        _game.WaitFor("There is no internet connection");
+        _game.Tap("Close");
+        _game.Wait(1);
+
+        Assert.Equal((apples, 0), (_game.Apples, _game.Backend.Sent.Count));
+        Assert.Contains("WELCOME", _game.Texts);
+        Assert.False(_game.Sees("This code was not accepted"));
+        _game.World.StartServer();
+        _game.Tap("Redeem");
+        _game.WaitFor("Your code has been accepted!");
+        Assert.Equal(apples + 50, _game.Apples);
+    }
+
+    [Fact]
     public void A_blank_code_is_not_sent_and_a_long_one_is_cut_and_shown_as_typed()
     {
         OpenPromoCode();
@@ -64,7 +85,7 @@ public sealed class FeedbackTests : IDisposable
         _game.Get<ISignalBus>().Subscribe<UsePromoCodeSignal>(_ => throw new InvalidOperationException("planted"));
         _game.Type("WELCOME");
         _game.Press(Key.Enter);
-        Assert.Contains(_game.Errors, error => error.Contains("planted"));
+        _game.WaitUntil(() => _game.Errors.Exists(error => error.Contains("planted")));
 
         _game.Tap("Redeem");
         _game.WaitUntil(() => CouponRequests == 1);

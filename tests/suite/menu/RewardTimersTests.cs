@@ -160,6 +160,17 @@ public sealed class RewardTimersTests : IDisposable
     }
 
     [Fact]
+    public void A_clock_set_back_two_days_shows_the_two_days_still_to_wait()
+    {
+        _game.LaunchToMenu().Pages--;
+        EarnApples(times: 1);
+
+        _game.ComeBackAfter(TimeSpan.FromDays(-2)).ReachMenu();
+
+        Assert.Equal(["48:59:", "50:59:"], _game.Texts.Where(text => text.Count(c => c == ':') == 2).Select(text => text[..6]).Order());
+    }
+
+    [Fact]
     public void The_daily_streak_grows_day_by_day_and_starts_over_after_a_missed_one()
     {
         _game.Launch();

@@ -73,6 +73,32 @@ public sealed class SettingsPanelTests : IDisposable
         Assert.Equal(AuthType.GooglePlay, AuthHelper.AuthType);
     }
 
+    [Fact]
+    public void A_device_that_came_in_through_google_goes_on_as_itself_after_an_unlink()
+    {
+        var first = _game.World.NewDevice();
+        first.OutsideSettings = _game.OutsideSettings = first.OutsideSettings with { Account = "ann" };
+        var shared = first.Start().PlayerId;
+        first.Quit();
+        _game.Launch();
+        OpenSettings();
+        Assert.Equal(shared, _game.PlayerId);
+
+        _game.Tap("Unlink");
+        _game.WaitForControl("Link");
+        var own = _game.PlayerId;
+        _game.WaitFor($"USER ID #{own}");
+        var apples = _game.Apples += 5;
+        _game.Get<IBackendService>().SaveUserData();
+        _game.WaitForBackend();
+
+        Assert.NotEqual(shared, own);
+        Assert.False(_game.Sees("opened on another device"));
+        Assert.Equal(apples, RecordJson.Read<Services.Save.UserData>(_game.Cloud[DataConsts.USER_DATA]).AppleCount);
+        _game.Kill();
+        Assert.Equal((own, apples), (_game.Start().PlayerId, _game.Apples));
+    }
+
     [Theory]
     [InlineData("""{"IsAvailable": false}""")]
     [InlineData(null)]

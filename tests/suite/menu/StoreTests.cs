@@ -48,6 +48,7 @@ public sealed class StoreTests : IDisposable
         var before = OpenStore();
         _game.Tap(Bundle);
         _game.WaitFor("no money is charged");
+        Assert.DoesNotContain(_game.Texts, text => text.Contains("USD"));
         _game.Tap("ui.payment.cancel");
         _game.WaitFor("The purchase did not go through");
         _game.Tap("ui.ok.caps");
@@ -91,16 +92,25 @@ public sealed class StoreTests : IDisposable
         Assert.Equal((before.Apples + 300, before.Pages + 5), Balance);
     }
 
-    [Fact]
-    public void A_failed_session_check_starts_no_purchase_and_releases_the_overlay()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_failed_session_check_starts_no_purchase_and_says_so_only_when_offline(bool offline)
     {
         OpenStore();
         _game.WaitForBackend();
-        _game.Backend.FailNext<GetUserDataRequest>();
+        if (offline)
+            _game.World.StopServer();
+        else
+            _game.Backend.FailNext<GetUserDataRequest>();
         _game.Tap(Bundle);
         _game.Wait(3);
 
-        Assert.NotNull(_game.Locate(Bundle));
+        Assert.Equal(offline, _game.Sees("no internet connection"));
+        Assert.False(_game.Sees("no money is charged"));
+        if (offline)
+            _game.Tap("Close");
+        _game.WaitForControl(Bundle);
     }
 
     [Fact]

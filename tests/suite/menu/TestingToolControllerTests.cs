@@ -33,6 +33,30 @@ public sealed class TestingToolControllerTests : MenuTest
     }
 
     [Fact]
+    public void A_long_list_shows_a_part_of_the_row_below_and_leaves_the_book_panel_clear()
+    {
+        Game.LaunchToMenu();
+        for (var series = 1; series <= 6; series++)
+        {
+            StandAt(2, series, underWay: true);
+            Game.Get<ISaveService>().FlushLocal(force: true);
+        }
+
+        Game.ComeBackAfter(TimeSpan.Zero).ReachMenu();
+        Game.OpenBook();
+        Game.Tap(">>>");
+        Game.Tap(TestStory.Name);
+        Game.Wait(0.5f);
+
+        var scroll = Game.Root.GetInTree<ScrollView>().Single(view => view.Owner.Parent!.Name == "Testing tool");
+        var (list, rows) = (scroll.Bounds, scroll.Content.GetInTree<Panel>().Select(row => row.Bounds).ToList());
+        Assert.Equal(7, rows.Count);
+        Assert.Contains(rows, row => row.Top - list.Bottom is var shown && shown > row.Height / 4 && shown < row.Height * 3 / 4);
+        var panel = Game.Root.Tree().First(node => node.Name == "Book panel").Tree().First(node => node.Name == "Card");
+        Assert.DoesNotContain(panel.GetInTree<Renderer>(), part => part.Bounds.Overlaps(list));
+    }
+
+    [Fact]
     public void Release_build_has_no_tool()
     {
         Game.Settings = Game.Settings with { IsDevelopmentBuild = false };

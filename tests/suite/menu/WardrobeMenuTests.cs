@@ -1,4 +1,5 @@
 using Quillmere.MainMenu;
+using Quillmere.SceneKit;
 
 namespace Quillmere.Tests;
 
@@ -49,6 +50,9 @@ public sealed class WardrobeMenuTests
         game.World.StopServer();
         Open(game, "SaltLantern").Tap("OK");
         game.WaitUntil(() => game.Locate("Play") is not null);
+        game.Wait(2);
+        var music = SoundManager.soundManager!.sourceMusic;
+        Assert.Equal(("menu", 1), (music.Clip?.Name, music.Volume));
 
         game.World.StartServer();
         game.Tap("Wardrobe");

@@ -38,6 +38,15 @@ public sealed class LocalizationTests : ServicesTest
     }
 
     [Fact]
+    public void A_quote_left_open_loses_only_its_row_and_is_logged_with_the_table_and_line()
+    {
+        Assert.True(Parse($"{Header}a,да,\"two\nlines\"\nb,да,\"open\nk,да,last"));
+
+        Assert.Equal(("two\nlines", "b", "last"), ("a".Localize(), "b".Localize(), "k".Localize()));
+        Assert.Contains("The table \"table\", line 4: a quote opens a text and nothing closes it", Assert.Single(Game.Errors));
+    }
+
+    [Fact]
     public void A_table_is_read_once_until_it_is_unloaded()
     {
         Assert.True(Parse(""));

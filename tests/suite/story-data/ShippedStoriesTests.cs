@@ -17,24 +17,7 @@ public sealed class ShippedStoriesTests
     public void Shipped_scripts_name_only_pictures_and_sounds_that_exist()
     {
         using var game = new World().NewDevice().Launch();
-        var catalogue = game.Get<IStoriesService>();
-
-        foreach (var story in catalogue.GetAllStoryNames().Select(catalogue.GetStoryByName))
-        {
-            for (var season = 1; story!.IsSeasonAvailable(season); season++)
-            {
-                for (var series = 1; story.IsSeriesAvailable(season, series); series++)
-                {
-                    var colors = story.GetSeriesConfig(1, 1).GetBodyColors();
-                    var keys = story.GetSeriesConfig(season, series).GetContentAddresses(story.StoryNameDev, ref colors);
-                    Assets.Download(keys).WaitForCompletion();
-                    Assert.Equal("", string.Join("\n", keys.Where(key => !Exists(key))));
-                }
-            }
-        }
-
-        static bool Exists(string key) =>
-            Assets.Exists<Template>(key) || Assets.Exists<AudioClip>(key) || Assets.Exists<SpriteAtlas>(key);
+        ContentCheck.AssertNone(ContentCheck.MissingFileFaults(Repository.Content));
     }
 
     [Fact]

@@ -26,6 +26,23 @@ public sealed class InterludeTests
     }
 
     [Theory]
+    [InlineData("lettr", "\"Salt/Pictures/lettr\": there is no such asset")]
+    [InlineData("broken", "\"Salt/Pictures/broken\": the file cannot be used (it is not a picture)")]
+    public void A_picture_that_cannot_be_shown_is_logged_at_its_line_and_the_story_goes_on(string name, string cause)
+    {
+        var story = new TestStory($"ShowPicture>{name}\nAuthor>next\nAuthor>too far")
+        {
+            Files = { ["Salt/Pictures/broken.png"] = "This is a note, not a picture." },
+        };
+        using var game = Play(story);
+        game.WaitUntil(() => game.Line == "next");
+
+        var logged = Assert.Single(game.Errors, error => error.Contains("Salt s1e1 line 10: "));
+        Assert.EndsWith($"Salt s1e1 line 10: the picture \"{name}\" cannot be shown: Cannot load {cause} (ShowPicture>{name})", logged.TrimEnd());
+        Assert.Null(game.Locate("Continue"));
+    }
+
+    [Theory]
     [InlineData("  Анна Ли ", "Анна Ли")]
     [InlineData("   ", "Elin")]
     [InlineData("abcdefghijklmnopqrstuvwxyz", "abcdefghijklmnopqrst")]
@@ -36,6 +53,30 @@ public sealed class InterludeTests
         game.Press(Key.Enter);
 
         Assert.Equal($"Hello, {stored}.", game.Line);
+    }
+
+    [Theory]
+    [InlineData("\u00A0\u3000\u200B", "Elin", 540, 960)]
+    [InlineData("Ro\U0001F600sa\u200B", "Rosa", 540, 960)]
+    [InlineData("WWWWWWWWWWWWWWWWWWWW", "WWWWWWWWWWWWWWWWWWWW", 540, 960)]
+    [InlineData("ЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖ", "ЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖ", 450, 1050)]
+    [InlineData("ШШШШШШШШШШ ШШШШШШШШШ", "ШШШШШШШШШШ ШШШШШШШШШ", 450, 1050)]
+    public void A_name_taken_is_one_that_can_be_seen_and_it_fits_the_speakers_plate(
+        string typed, string taken, int width, int height)
+    {
+        using var game = Play(new TestStory("EnterName>Elin\nLeftSide>CharacterName>Hello."),
+            settings => settings with { ScreenSize = new Vector2(width, height) });
+        game.Type(typed);
+        game.Press(Key.Enter);
+
+        Assert.Equal(taken, game.Speaker);
+        var bubble = game.Story.MessageScr.Bubble;
+        var (name, plate) = (bubble.Name.TMPText, game.Root.Tree().Single(node => node.Name == "Name plate" && node.IsActiveInTree));
+        var card = plate.Parent!.Tree().First(node => node.Name == "Card");
+        Assert.Equal((1, false), (name.LineCount, name.Overflows));
+        Assert.InRange(name.TextSize.X, 0, plate.Get<Panel>()!.Size.X);
+        Assert.InRange(plate.Get<Panel>()!.Size.X / 2 + MathF.Abs(plate.Position.X - card.Position.X), 0,
+            card.Get<Panel>()!.Size.X / 2);
     }
 
     [Fact]

@@ -90,6 +90,21 @@ public sealed class WardrobeTests
         Assert.Equal(opens, game.Find<Wardrobe>().screen.Active);
     }
 
+    [Theory]
+    [InlineData("body fair,прическа bob,одежда keeper", "одежда linen", "body fair,одежда linen,прическа bob")]
+    [InlineData("body fair,прическа curls,одежда travel", "прическа braid", "body fair,одежда travel,прическа braid")]
+    [InlineData("body fair,прическа bob,одежда travel,аксессуар pearls", "аксессуар scarf",
+        "body fair,одежда travel,аксессуар scarf,прическа bob")]
+    public void A_step_takes_off_what_is_worn_of_its_kind_even_if_it_is_not_owned(string worn, string step, string shown)
+    {
+        using var game = Play($"InitialActiveClothing>CharacterName>{worn}\nWardrobe\nLeftSide>CharacterName>Done");
+        game.TryOn(step);
+        Assert.Equal(shown.Split(','), game.ShownLayers);
+
+        game.Apply();
+        Assert.Equal(shown.Split(',').Order(), game.StoryState.GetClothesByCharacter(StoryConsts.CHARACTER_NAME)!.Order());
+    }
+
     [Fact]
     public void A_hero_with_no_clothes_at_all_stops_nothing()
     {

@@ -80,6 +80,7 @@ public abstract class AbstractPlayfabRequestCommand<T> : AbstractTimedCommand, I
     {
         StopTimer();
         Logger.Warning($"{GetType().Name} request error: {error.Report}");
+        BackendService.LastRequestError = error;
         ProcessPlayfabRequestError(error);
         if (error.IsBanned)
             SignalBus.Fire(new AuthErrorSignal(isBanned: true));

@@ -1,8 +1,10 @@
 namespace Services.Backend;
 
 /// <summary>Claims the account for this run, whichever device held it before.</summary>
-public sealed class SaveSessionKeyCmd : AbstractPlayfabUpdateUserDataRequestCommand
+public sealed class SaveSessionKeyCmd(bool toBeginning = false) : AbstractPlayfabUpdateUserDataRequestCommand
 {
+    protected override bool AddToBeginning => toBeginning;
+
     protected override bool NeedCheckSession => false;
 
     protected override bool AddUsedDataField => false;

@@ -35,8 +35,9 @@ public sealed class ControllerSuitCase : MiniGameController
     {
         if (CheckBool)
             return;
+        // A refused drop after a reset must not bring an item back onto whatever is packed where it sat before.
         foreach (var item in AllTriggers)
-            item.Owner.Position = item.originalPosition;
+            item.Owner.Position = item.CurrentPoint = item.originalPosition;
     }
 
     public void ExitGame()

@@ -27,7 +27,9 @@ public class DailyRewardTests
             ("2030-05-11 02:59:59", 0, 2),
             ("2030-05-11 03:00:01", 10, 3),
             ("2030-05-13 02:59:59", 10, 4),
-            ("2030-05-14 03:00:01", 5, 2),
+            ("2030-05-13 03:00:00.400", 20, 5),
+            ("2030-05-13 18:00:00", 0, 5),
+            ("2030-05-15 03:00:01", 5, 2),
         ];
 
         foreach (var visit in visits)
@@ -41,7 +43,7 @@ public class DailyRewardTests
             game.WaitForBackend();
         }
 
-        Assert.Equal(130, RecordJson.Read<UserData>(game.Cloud[DataConsts.USER_DATA]).appleCount);
+        Assert.Equal(150, RecordJson.Read<UserData>(game.Cloud[DataConsts.USER_DATA]).appleCount);
     }
 
     [Fact]

@@ -29,6 +29,10 @@ public sealed class SuitcaseTests : IDisposable
 
         _game.Tap(Device.MiniGameReset);
         AssertAt(compass.originalPosition, compass);
+        _game.MovePiece(lantern, place);
+        _game.MovePiece(compass, place + new Vector2(1.2f, 0));
+        AssertAt(compass.originalPosition, compass);
+        Assert.False(lantern.BadPosition);
     }
 
     [Fact]
