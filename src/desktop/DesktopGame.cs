@@ -68,6 +68,7 @@ public sealed class DesktopGame : IDisposable
         if (!isOpen || _isAskedToStop || Runtime.IsQuitRequested)
         {
             Runtime.Quit();
+            Finish();
             return false;
         }
 
@@ -124,6 +125,23 @@ public sealed class DesktopGame : IDisposable
             start => ConsoleLog.Standard.Warn($"The local server did not start: {start.Exception!.GetBaseException().Message}"),
             TaskContinuationOptions.OnlyOnFaulted);
         return server;
+    }
+
+    // What the game still has to send goes out after the window has gone, so closing feels immediate.
+    private void Finish()
+    {
+        if (!Runtime.IsFinishing)
+            return;
+
+        _window.Hide();
+        _audio.Pause();
+        while (Runtime.IsFinishing)
+        {
+            WaitForNextFrame();
+            var elapsed = Stopwatch.GetElapsedTime(_frameStarted);
+            _frameStarted = Stopwatch.GetTimestamp();
+            Runtime.Step((float)elapsed.TotalSeconds);
+        }
     }
 
     private void ForgetUnused(string scene) => _window.ForgetUnused();

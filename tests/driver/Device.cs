@@ -57,10 +57,12 @@ public sealed partial class Device : Player, IDisposable
         return this;
     }
 
-    /// <summary>Closes the window.</summary>
+    /// <summary>Closes the window, and lets the game send what it still has to, as the window's host does.</summary>
     public void Quit()
     {
         Host.Runtime.Quit();
+        while (Host.Runtime.IsFinishing)
+            Step();
         Kill();
     }
 

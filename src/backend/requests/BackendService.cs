@@ -1,4 +1,6 @@
 using System.Security.Cryptography;
+using System.Text;
+using Services.Utils;
 
 namespace Services.Backend;
 
@@ -12,6 +14,8 @@ public sealed class BackendService : IBackendService
     private readonly SaveCommandQuery _query = new();
     private readonly Dictionary<string, GlobalPromoCode> _globalPromoCodes = [];
     private readonly List<string> _usedGlobalPromoCodes = [];
+    private bool _isStarted;
+    private string? _userDataUp;
 
     public BackendService(
         ISaveService saveService, ILogService logger, ISignalBus signalBus, IUserIdProvider userIdProvider,
@@ -54,6 +58,22 @@ public sealed class BackendService : IBackendService
     // Not drawn from the game's shared generator: two devices with the same seed must not get the same key.
     public string SessionKey => field ??= RandomNumberGenerator.GetInt32(LargestSessionKey + 1).ToString("x8");
 
+    /// <summary>
+    /// What this device's uploads carry, so that the merge can tell them from another device's. It is drawn from the
+    /// device id, which it must not give away: that id signs the player in.
+    /// </summary>
+    public string WriterMark =>
+        field ??= Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"writer:{App.DeviceId}")))[..16];
+
+    /// <summary>The cloud's user data could not be read at start-up, so this run leaves it as it is.</summary>
+    public bool IsCloudUserDataUnreadable { get; set; }
+
+    /// <summary>Another device holds the account now, so nothing more of this run reaches the backend.</summary>
+    public bool IsSessionLost { get; set; }
+
+    /// <summary>A write has failed since the backend was last reached, so marked stories may be waiting for it.</summary>
+    public bool HasFailedWrite { get; set; }
+
     public void SetGlobalPromoCodes(IEnumerable<GlobalPromoCode> codes)
     {
         foreach (var entry in codes)
@@ -70,6 +90,8 @@ public sealed class BackendService : IBackendService
     public void SaveUserData()
     {
         _saveService.FlushLocal(false);
+
+        // A write that waits takes the user data as it is when it goes out, so it carries this save too.
         if (!_query.IsSaveUserDataPending)
             new SaveUserDataCmd().Execute();
     }
@@ -80,7 +102,58 @@ public sealed class BackendService : IBackendService
         return (await new SaveUserDataCmd().ExecuteAsync()).IsSuccess;
     }
 
+    /// <summary>The user data as the next write sends it, marked as this device's.</summary>
+    public string UserDataToSend()
+    {
+        _saveService.UserData.WrittenBy = WriterMark;
+        return _saveService.UserData.GetSerializedString(false);
+    }
+
+    /// <summary>With the merge done, sends what earlier runs left marked, and from now on what a quit leaves.</summary>
+    public void OnStartupComplete()
+    {
+        _isStarted = true;
+        SendMarkedStories();
+        UpdateRunner.Quitting += OnQuit;
+    }
+
+    public void OnWriteSucceeded(string? userData)
+    {
+        _userDataUp = userData ?? _userDataUp;
+        if (!HasFailedWrite || !_isStarted)
+            return;
+
+        HasFailedWrite = false;
+        SendMarkedStories();
+    }
+
     public IEnumerable<string> GetPendingCommandNames() => _query.GetPendingCommandNames();
 
     public string? GetCurrentCommandName() => _query.GetCurrentCommandName();
+
+    /// <summary>Uploads every story changed since its last upload, unless it is on its way already.</summary>
+    private void SendMarkedStories()
+    {
+        if (IsSessionLost)
+            return;
+
+        foreach (var story in _saveService.GetAllDirtyStories().ToList())
+        {
+            var isOnItsWay = _query.IsWaiting(command => command is SaveStoryDataCmd upload && upload.StoryName == story);
+            if (_saveService.HaveStoryData(story) && !isOnItsWay)
+                new SaveStoryDataCmd(story).Execute();
+        }
+    }
+
+    private void OnQuit()
+    {
+        SendMarkedStories();
+        if (!IsSessionLost && !_query.IsSaveUserDataPending && IsUserDataChangedSinceUpload())
+            SaveUserData();
+        App.HoldQuitWhile(() => !IsSessionLost && _query.IsSendingWrites);
+    }
+
+    private bool IsUserDataChangedSinceUpload() =>
+        IsCloudUserDataUnreadable is false
+        && (_userDataUp is null || !_saveService.UserData.DeserializeFromString(_userDataUp).Equals(_saveService.UserData));
 }

@@ -60,6 +60,7 @@ public sealed class GameInitCmd : CommandQueue
         if (success)
         {
             AuthHelper.IsLoggedIn = true;
+            BackendDependencies.BackendService.OnStartupComplete();
             SignalBus.Fire(new StartupCompleteSignal(true));
         }
         else if (!_failureHasItsOwnWindow)

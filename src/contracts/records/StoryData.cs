@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Api;
 
 /// <summary>The player's saved state in one story. The fields' names and order are the stored format.</summary>
@@ -27,6 +29,10 @@ public sealed class StoryData : IStringSerializable<StoryData>
     /// <summary>The older form of <see cref="seasonsStartData"/>, moved there on loading.</summary>
     public SeriesData? seasonStartData;
     public DictionarySeasonRates rates = [];
+
+    /// <summary>Which device uploaded this copy; absent until the first upload.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public string? writtenBy;
 
     public string GetSerializedString(bool pretty = false) => RecordJson.Write(this, pretty);
 

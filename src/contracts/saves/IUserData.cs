@@ -7,6 +7,9 @@ public interface IUserData : IUserDataMethods, IStringSerializable<IUserData>, I
 
     int SaveCounter { get; set; }
 
+    /// <summary>Which device uploaded this copy; it does not mark the save.</summary>
+    string? WrittenBy { get; set; }
+
     int AppleCount { get; set; }
 
     /// <summary>A negative count is refused with an exception.</summary>

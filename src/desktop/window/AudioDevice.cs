@@ -29,6 +29,12 @@ internal sealed unsafe class AudioDevice : IDisposable
             SDL_ResumeAudioStreamDevice(_stream);
     }
 
+    public void Pause()
+    {
+        if (_stream is not null)
+            SDL_PauseAudioStreamDevice(_stream);
+    }
+
     public void Dispose()
     {
         if (_stream is not null)

@@ -102,6 +102,8 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
         _surface.EndFrame();
     }
 
+    public void Hide() => SDL_HideWindow(Window);
+
     /// <summary>Frees the drawing memory that the scene that has gone held.</summary>
     public void ForgetUnused()
     {

@@ -59,4 +59,7 @@ public static class App
 
     /// <summary>Asks the host to end the run after this frame.</summary>
     public static void Quit() => Runtime.Current.IsQuitRequested = true;
+
+    /// <summary>Lets a clean quit wait, for a moment at most, while this answers true.</summary>
+    public static void HoldQuitWhile(Func<bool> isBusy) => Runtime.Current.HoldQuitWhile(isBusy);
 }

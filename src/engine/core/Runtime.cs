@@ -8,6 +8,8 @@ public sealed class Runtime : IDisposable
     private static readonly AsyncLocal<Runtime?> Ambient = new();
 
     private readonly FrameRenderer _renderer = new();
+    private readonly List<Func<bool>> _quitHolds = [];
+    private double? _quitAt;
 
     public Runtime(IHost host, RunSettings settings)
     {
@@ -116,13 +118,39 @@ public sealed class Runtime : IDisposable
     /// <summary>Sleeps until <paramref name="timeout"/> is up or a worker hands the frame loop something to do.</summary>
     public void SleepUntilWorkArrives(TimeSpan timeout) => MainThread.WaitForWorkerPost(timeout);
 
-    /// <summary>Ends the run cleanly: components get to write what is unsaved.</summary>
+    /// <summary>How long a run that has quit may go on sending what it still holds.</summary>
+    public const double QuitGraceSeconds = 3;
+
+    /// <summary>
+    /// Whether a run that has quit still has something to send, within <see cref="QuitGraceSeconds"/>: until it has not,
+    /// its host steps it without showing it.
+    /// </summary>
+    public bool IsFinishing =>
+        _quitAt is { } quitAt && Clock.RealTime < quitAt + QuitGraceSeconds && _quitHolds.Exists(IsHolding);
+
+    /// <summary>Ends the run cleanly: components get to write what is unsaved, and to send it while it is finishing.</summary>
     public void Quit()
     {
         MakeCurrent();
         IsQuitRequested = true;
+        _quitAt ??= Clock.RealTime;
         LifeCycle.Broadcast(component => component.OnQuit());
         Preferences.Save();
+    }
+
+    internal void HoldQuitWhile(Func<bool> isBusy) => _quitHolds.Add(isBusy);
+
+    private static bool IsHolding(Func<bool> isBusy)
+    {
+        try
+        {
+            return isBusy();
+        }
+        catch (Exception e)
+        {
+            EngineLog.Exception(e);
+            return false;
+        }
     }
 
     /// <summary>Drops the run without telling anyone, as killing the process would.</summary>

@@ -17,12 +17,22 @@ public sealed class UserData : IUserData, IJsonOnDeserialized
     public int availableAds;
     public TimersData timers = new();
 
+    /// <summary>Absent until the first upload.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public string? writtenBy;
+
     public int Version => version;
 
     public int SaveCounter
     {
         get => saveCounter;
         set => saveCounter = value;
+    }
+
+    public string? WrittenBy
+    {
+        get => writtenBy;
+        set => writtenBy = value;
     }
 
     public int AppleCount

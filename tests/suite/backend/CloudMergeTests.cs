@@ -101,7 +101,7 @@ public class CloudMergeTests : BackendTest
     }
 
     [Fact]
-    public void Saves_carry_the_moment_of_their_execution_and_clear_the_mark_only_when_confirmed()
+    public void Saves_carry_their_entries_as_executed_and_the_user_data_as_sent_and_clear_the_mark_only_when_confirmed()
     {
         Save.SetDirtyStory(Salt, true);
         Game.Backend.FailNext<Platform.UpdateUserDataRequest>();
@@ -116,10 +116,87 @@ public class CloudMergeTests : BackendTest
         (Game.Apples, Save.GetStoryData(Salt).nameCharacter) = (2, "late");
         Game.WaitForBackend();
 
-        Assert.Equal(1, ApplesIn(Game.Cloud));
+        Assert.Equal(2, ApplesIn(Game.Cloud));
         Assert.Contains("early", Game.Cloud[Salt]);
         Assert.Contains("early", Game.Cloud["Achievements"]);
+        Assert.Contains(Salt, Save.GetAllDirtyStories());
+        Assert.True(Game.Run(Commands.GetSaveStoryDataCmd(Salt)));
         Assert.DoesNotContain(Salt, Save.GetAllDirtyStories());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_copy_that_another_device_uploaded_after_this_ones_last_upload_wins_whatever_the_counters(bool areEqual)
+    {
+        MakeProgress();
+        for (var flush = 0; flush < 40; flush++)
+            Save.FlushLocal(true);
+        var (player, phoneCounter) = (Game.PlayerId, Game.UserData.SaveCounter);
+        Game.Kill();
+        var tablet = NewDevice().Start();
+        tablet.Apples += 500;
+        Assert.True(tablet.WaitFor(tablet.Get<IBackendService>().SaveUserDataAsync()));
+        tablet.Kill();
+        var cloud = JsonNode.Parse(World.CloudOf(player)[DataConsts.USER_DATA])!;
+        Assert.True((int)cloud["saveCounter"]! < phoneCounter);
+        cloud["saveCounter"] = areEqual ? phoneCounter : (int)cloud["saveCounter"]!;
+        World.SetCloud(player, DataConsts.USER_DATA, cloud.ToJsonString());
+
+        Game.Start().WaitForBackend();
+
+        Assert.Equal((1277, 1277), (Game.Apples, ApplesIn(Game.Cloud)));
+        Assert.Equal("Ann", Save.GetStoryData(Salt).nameCharacter);
+    }
+
+    [Theory]
+    [InlineData("a later write that gets through")]
+    [InlineData("the next start-up")]
+    [InlineData("the next start-up, after another device's write")]
+    public void A_story_whose_upload_failed_goes_up_once_the_backend_is_reached_again(string when)
+    {
+        MakeProgress();
+        Save.GetStoryData(Salt).nameCharacter = "Bea";
+        Save.SetDirtyStory(Salt, true);
+        Game.Backend.FailNext<Platform.UpdateUserDataRequest>();
+        Assert.False(Game.Run(Commands.GetSaveStoryDataCmd(Salt)));
+
+        if (when.StartsWith("the next start-up"))
+        {
+            Game.Kill();
+            if (when.EndsWith("write"))
+            {
+                var tablet = NewDevice().Start();
+                tablet.Apples += 5;
+                tablet.Quit();
+            }
+            Game.Start();
+        }
+
+        Assert.True(Game.WaitFor(Backend.SaveUserDataAsync()));
+        Game.WaitForBackend();
+        Assert.Equal("Bea", Save.GetStoryData(Salt).nameCharacter);
+        Assert.Contains("\"Bea\"", Game.Cloud[Salt]);
+        Assert.DoesNotContain(Salt, Save.GetAllDirtyStories());
+    }
+
+    [Fact]
+    public void Cloud_user_data_that_cannot_be_read_is_never_written_over_and_the_player_is_told()
+    {
+        MakeProgress();
+        var player = Game.PlayerId;
+        Game.Kill();
+        var unreadable = World.CloudOf(player)[DataConsts.USER_DATA].Replace("\"appleCount\":777", "\"appleCount\":777.0");
+        World.SetCloud(player, DataConsts.USER_DATA, unreadable);
+
+        var tablet = NewDevice().Start();
+        Assert.Equal("ui.cloud.unreadable", OnlyAlertOn(tablet));
+        tablet.Apples += 5;
+        tablet.Get<IBackendService>().SaveUserData();
+        tablet.Quit();
+
+        Assert.Equal(unreadable, World.CloudOf(player)[DataConsts.USER_DATA]);
+        Assert.Contains("\"Ann\"", World.CloudOf(player)[Salt]);
     }
 
     [Fact]

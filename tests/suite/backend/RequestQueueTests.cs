@@ -49,25 +49,44 @@ public class RequestQueueTests : BackendTest
     }
 
     [Fact]
-    public void A_plain_save_is_skipped_while_a_request_waits_and_an_awaited_one_never_is()
+    public void A_save_asked_for_while_requests_wait_goes_out_once_with_the_data_of_its_sending_and_an_awaited_one_always()
     {
         Commands.GetGetTimeCmd(checkSession: true).Execute();
         Game.Apples = 1;
         var counter = Game.UserData.SaveCounter;
         Backend.SaveUserData();
-        Assert.Equal(["GetTimeCmd"], Backend.GetPendingCommandNames());
         Assert.Equal(counter + 1, Game.UserData.SaveCounter);
-
-        Assert.True(Game.WaitFor(Backend.SaveUserDataAsync()));
-        Assert.Equal(1, ApplesIn(Game.Cloud));
-
         Game.Apples = 2;
         Backend.SaveUserData();
-        Game.WaitForBackend();
-        Assert.Equal(2, ApplesIn(Game.Cloud));
+        Game.Apples = 3;
+        Assert.Equal(["GetTimeCmd", "CheckSessionCmd", "SaveUserDataCmd"], Backend.GetPendingCommandNames());
 
+        Assert.True(Game.WaitFor(Backend.SaveUserDataAsync()));
+
+        Assert.Equal(3, ApplesIn(Game.Cloud));
+        Assert.Equal(2, Game.Backend.Operations.Count(operation => operation == "UpdateUserData"));
         Game.Backend.FailNext<UpdateUserDataRequest>();
         Assert.False(Game.WaitFor(Backend.SaveUserDataAsync()));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_clean_quit_sends_the_writes_that_wait_unless_another_device_holds_the_account(bool isHeldHere)
+    {
+        if (!isHeldHere)
+            NewDevice().Start().Kill();
+        var (player, cloud) = (Game.PlayerId, Game.Cloud);
+        Game.Apples += 500;
+        _ = Backend.SaveUserDataAsync();
+        Save.GetStoryData(Salt).nameCharacter = "Cy";
+        Save.SetDirtyStory(Salt, true);
+
+        Game.Quit();
+
+        var after = World.CloudOf(player);
+        Assert.Equal(isHeldHere, after[DataConsts.USER_DATA] != cloud[DataConsts.USER_DATA]);
+        Assert.Equal(isHeldHere, after.GetValueOrDefault(Salt)?.Contains("\"Cy\"") == true);
     }
 
     [Fact]

@@ -28,6 +28,24 @@ public sealed class LifeCycleTests : IDisposable
             ["a create", "a enable", "a start", "a frame", "a late", "a disable", "a enable", "a disable", "a destroy"], _calls);
     }
 
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(10, Runtime.QuitGraceSeconds)]
+    public void A_quit_goes_on_while_something_holds_it_and_for_a_moment_at_most(double busySeconds, double finishes)
+    {
+        var runtime = _engine.Host.Runtime;
+        var busyUntil = Clock.RealTime + busySeconds;
+        App.HoldQuitWhile(() => Clock.RealTime < busyUntil);
+        Assert.False(runtime.IsFinishing);
+
+        runtime.Quit();
+        var quitAt = Clock.RealTime;
+        while (runtime.IsFinishing)
+            _engine.Step();
+
+        Assert.Equal(finishes, Clock.RealTime - quitAt, 1);
+    }
+
     [Fact]
     public void An_exception_is_logged_and_the_frame_goes_on()
     {

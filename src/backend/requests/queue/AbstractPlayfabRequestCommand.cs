@@ -5,7 +5,9 @@ public abstract class AbstractPlayfabRequestCommand<T> : AbstractTimedCommand, I
 {
     private const int RememberedDurations = 5;
 
-    public virtual bool IsSaveUserData => true;
+    public virtual bool IsSaveUserData => false;
+
+    public virtual bool IsWrite => false;
 
     protected static BackendService BackendService => BackendDependencies.BackendService;
 

@@ -1,9 +1,17 @@
 namespace Services.Backend;
 
-/// <summary>A write of the player's backend data. It carries the state of the moment it was executed, not sent.</summary>
+/// <summary>
+/// A write of the player's backend data. Its own entries are those of the moment it was executed; the account-wide user
+/// data is taken as it goes out, so that no write sends an older copy than the one before it.
+/// </summary>
 public abstract class AbstractPlayfabUpdateUserDataRequestCommand : AbstractPlayfabRequestCommand<UpdateUserDataResult>
 {
     private readonly Dictionary<string, string?> _data = [];
+    private string? _userData;
+
+    public override bool IsSaveUserData => AddUsedDataField;
+
+    public override bool IsWrite => true;
 
     /// <summary>Whether the account-wide user data goes along.</summary>
     protected virtual bool AddUsedDataField => true;
@@ -17,22 +25,26 @@ public abstract class AbstractPlayfabUpdateUserDataRequestCommand : AbstractPlay
     /// <summary>A null value removes the key from the backend.</summary>
     protected void AddField(string key, string? value) => _data[key] = value;
 
-    protected override void BeforeExecute()
+    protected override void BeforeExecute() => FillData();
+
+    protected override void SendRequestInternal()
     {
-        if (AddUsedDataField)
-            AddField(DataConsts.USER_DATA, SaveService.UserData.GetSerializedString(false));
+        // A record that could not be read at start-up is left for support to mend, not replaced with this device's.
+        if (AddUsedDataField && !BackendService.IsCloudUserDataUnreadable)
+            AddField(DataConsts.USER_DATA, _userData = BackendService.UserDataToSend());
         if (BackendDependencies.IsOldRewardsRemovalScheduled)
             AddField(DataConsts.REWARD_TIMERS_OLD, null);
-        FillData();
+        Send(new UpdateUserDataRequest(_data));
     }
-
-    protected override void SendRequestInternal() => Send(new UpdateUserDataRequest(_data));
 
     protected override void OnPlayfabRequestSuccessInternal(UpdateUserDataResult result)
     {
         Logger.Debug($"Saving Remote User Data success by {GetType().Name}");
         OnUpdateUserDataComplete(result);
         BackendDependencies.IsOldRewardsRemovalScheduled = false;
+        BackendService.OnWriteSucceeded(_userData);
         NotifySuccess();
     }
+
+    protected override void ProcessPlayfabRequestError(PlayFabError error) => BackendService.HasFailedWrite = true;
 }

@@ -9,13 +9,19 @@ public sealed class SaveCommandQuery
     private IPlayfabRequestCommand? _current;
     private bool _isPausing;
 
+    /// <summary>Whether a waiting request will carry the user data, as it is when it goes out.</summary>
     public bool IsSaveUserDataPending => _pending.Exists(command => command.IsSaveUserData);
+
+    /// <summary>Whether a write waits or is on its way.</summary>
+    public bool IsSendingWrites => _pending.Exists(command => command.IsWrite) || _current is { IsWrite: true } && !_isPausing;
 
     public void AddToQueue(IPlayfabRequestCommand command, bool toBeginning)
     {
         _pending.Insert(toBeginning ? 0 : _pending.Count, command);
         ProcessQueue();
     }
+
+    public bool IsWaiting(Predicate<IPlayfabRequestCommand> match) => _pending.Exists(match);
 
     public IEnumerable<string> GetPendingCommandNames() => _pending.ConvertAll(command => command.GetType().Name);
 

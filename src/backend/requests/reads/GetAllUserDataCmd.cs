@@ -3,12 +3,14 @@ using System.Globalization;
 namespace Services.Backend;
 
 /// <summary>
-/// Merges the cloud's data into the local save: the higher save counter wins, and achievements and stories follow it.
+/// Merges the cloud's data into the local save: a copy that another device uploaded after this one's last upload wins,
+/// and so does a higher save counter; achievements follow the user data, and each story its own upload.
 /// A backend error fails it, since the next write would otherwise replace data that was never read.
 /// </summary>
 public sealed class GetAllUserDataCmd : AbstractPlayfabRequestCommand<GetUserDataResult>
 {
     private bool _isCloudUserData;
+    private bool _isStoryTaken;
 
     protected override bool NeedCheckSession => false;
 
@@ -32,13 +34,15 @@ public sealed class GetAllUserDataCmd : AbstractPlayfabRequestCommand<GetUserDat
         Read(data, DataConsts.REWARD_TIMERS_OLD, ReadRewardTimersOld);
         Read(data, DataConsts.USED_PROMOCODES, ReadUsedPromoCodes);
         Read(data, DataConsts.USER_DATA, ReadUserData);
-        if (_isCloudUserData || !data.ContainsKey(DataConsts.USER_DATA))
-        {
+        var isUserDataTaken = _isCloudUserData || !data.ContainsKey(DataConsts.USER_DATA);
+        if (isUserDataTaken)
             Read(data, DataConsts.ACHIEVEMENTS, ReadAchievements);
-            ReadStoriesData(data);
+        ReadStoriesData(data);
+        if (isUserDataTaken || _isStoryTaken)
             SaveService.FlushLocal(true);
-        }
 
+        if (BackendService.IsCloudUserDataUnreadable)
+            BackendDependencies.WindowsService.ShowAuthErrorAsync("ui.cloud.unreadable").HandleExceptionToLogger();
         NotifySuccess();
     }
 
@@ -82,8 +86,13 @@ public sealed class GetAllUserDataCmd : AbstractPlayfabRequestCommand<GetUserDat
 
     private void ReadUserData(string json)
     {
+        // Until the record has been read, no write of this run may replace it.
+        BackendService.IsCloudUserDataUnreadable = true;
         var cloud = SaveService.UserData.DeserializeFromString(json);
-        _isCloudUserData = SaveService.UserData.SaveCounter < cloud.SaveCounter;
+        BackendService.IsCloudUserDataUnreadable = false;
+
+        // Counters of two devices cannot be compared; a higher one still wins, as when this device has lost its save.
+        _isCloudUserData = SaveService.UserData.SaveCounter < cloud.SaveCounter || IsAnotherDevice(cloud.WrittenBy);
         if (_isCloudUserData)
             SaveService.SetUserData(cloud, keepTimers: BackendDependencies.IsOldRewardsRemovalScheduled);
     }
@@ -94,12 +103,20 @@ public sealed class GetAllUserDataCmd : AbstractPlayfabRequestCommand<GetUserDat
             Read(data, storyName, value => TryApplyStoryData(storyName, value));
     }
 
+    // A copy from before uploads were marked follows the user data.
     private void TryApplyStoryData(string storyName, string json)
     {
         var story = RecordJson.Read<StoryData>(json);
-        if (_isCloudUserData || !SaveService.HaveStoryData(storyName))
-            SaveService.SetStoryData(storyName, story, flush: false);
+        var isNewer = story.writtenBy is null ? _isCloudUserData : IsAnotherDevice(story.writtenBy);
+        if (SaveService.HaveStoryData(storyName) && !isNewer)
+            return;
+
+        SaveService.SetStoryData(storyName, story, flush: false);
+        SaveService.SetDirtyStory(storyName, false);
+        _isStoryTaken = true;
     }
+
+    private static bool IsAnotherDevice(string? writer) => writer is not null && writer != BackendService.WriterMark;
 
     /// <summary>The reward timers as earlier versions of the game stored them.</summary>
     private sealed class OldRewardTimers

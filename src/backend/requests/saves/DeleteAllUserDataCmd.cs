@@ -7,6 +7,8 @@ public sealed class DeleteAllUserDataCmd : AbstractPlayfabUpdateUserDataRequestC
 
     protected override bool NeedCheckSession => false;
 
+    protected override bool AddUsedDataField => false;
+
     protected override void FillData()
     {
         string[] keys =

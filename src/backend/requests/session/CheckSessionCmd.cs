@@ -48,5 +48,9 @@ public sealed class CheckSessionCmd(string checkType, bool toBeginning = false) 
     }
 
     // A listener's exception must not fail the check: that would let the write behind it through.
-    private static void RaiseSessionError() => Optional(() => SignalBus.Fire(new SessionErrorSignal("ui.session.expired")));
+    private static void RaiseSessionError()
+    {
+        BackendService.IsSessionLost = true;
+        Optional(() => SignalBus.Fire(new SessionErrorSignal("ui.session.expired")));
+    }
 }
