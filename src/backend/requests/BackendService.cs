@@ -58,13 +58,6 @@ public sealed class BackendService : IBackendService
     // Not drawn from the game's shared generator: two devices with the same seed must not get the same key.
     public string SessionKey => field ??= RandomNumberGenerator.GetInt32(LargestSessionKey + 1).ToString("x8");
 
-    /// <summary>
-    /// What this device's uploads carry, so that the merge can tell them from another device's. It is drawn from the
-    /// device id, which it must not give away: that id signs the player in.
-    /// </summary>
-    public string WriterMark =>
-        field ??= Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"writer:{App.DeviceId}")))[..16];
-
     /// <summary>The cloud's user data could not be read at start-up, so this run leaves it as it is.</summary>
     public bool IsCloudUserDataUnreadable { get; set; }
 
@@ -102,11 +95,20 @@ public sealed class BackendService : IBackendService
         return (await new SaveUserDataCmd().ExecuteAsync()).IsSuccess;
     }
 
-    /// <summary>The user data as the next write sends it, marked as this device's.</summary>
-    public string UserDataToSend()
+    /// <summary>The user data as a write sends it, under that write's mark.</summary>
+    public string UserDataToSend(string mark)
     {
-        _saveService.UserData.WrittenBy = WriterMark;
-        return _saveService.UserData.GetSerializedString(false);
+        // The record keeps the mark of the copy it was last in step with until the backend has taken this one.
+        var synced = _saveService.UserData.WrittenBy;
+        _saveService.UserData.WrittenBy = mark;
+        try
+        {
+            return _saveService.UserData.GetSerializedString(false);
+        }
+        finally
+        {
+            _saveService.UserData.WrittenBy = synced;
+        }
     }
 
     /// <summary>With the merge done, sends what earlier runs left marked, and from now on what a quit leaves.</summary>
@@ -117,9 +119,13 @@ public sealed class BackendService : IBackendService
         UpdateRunner.Quitting += OnQuit;
     }
 
-    public void OnWriteSucceeded(string? userData)
+    public void OnWriteSucceeded(string? userData, string mark)
     {
-        _userDataUp = userData ?? _userDataUp;
+        if (userData is not null)
+        {
+            (_userDataUp, _saveService.UserData.WrittenBy) = (userData, mark);
+            _saveService.Invalidate();
+        }
         if (!HasFailedWrite || !_isStarted)
             return;
 

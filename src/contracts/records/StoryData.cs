@@ -30,7 +30,7 @@ public sealed class StoryData : IStringSerializable<StoryData>
     public SeriesData? seasonStartData;
     public DictionarySeasonRates rates = [];
 
-    /// <summary>Which device uploaded this copy; absent until the first upload.</summary>
+    /// <summary>The mark of the upload that made this copy, or here of the last one it was in step with; absent until the first upload.</summary>
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public string? writtenBy;
 

@@ -7,7 +7,7 @@ public interface IUserData : IUserDataMethods, IStringSerializable<IUserData>, I
 
     int SaveCounter { get; set; }
 
-    /// <summary>Which device uploaded this copy; it does not mark the save.</summary>
+    /// <summary>The mark of the upload that made this copy, or here of the last one it was in step with; it does not mark the save.</summary>
     string? WrittenBy { get; set; }
 
     int AppleCount { get; set; }

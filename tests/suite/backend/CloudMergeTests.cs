@@ -150,6 +150,44 @@ public class CloudMergeTests : BackendTest
     }
 
     [Theory]
+    [InlineData(false, "Cid", 777 + 500 + 10)]
+    [InlineData(true, "Bea", 777 + 500 + 1000)]
+    public void A_device_keeps_what_it_did_after_taking_another_devices_copy_unless_that_device_has_written_since(
+        bool writesAgain, string hero, int apples)
+    {
+        MakeProgress();
+        var player = Game.PlayerId;
+        Game.Kill();
+        var tablet = NewDevice().Start();
+        Play(tablet, 500, "Tia");
+
+        // The phone takes the tablet's copies, and then reads on with the connection gone.
+        Game.Start().WaitForBackend();
+        Assert.Equal((777 + 500, "Tia"), (Game.Apples, Save.GetStoryData(Salt).nameCharacter));
+        (Game.Apples, Save.GetStoryData(Salt).nameCharacter) = (Game.Apples + 10, "Cid");
+        Save.SetDirtyStory(Salt, true);
+        Game.Backend.FailNext<Platform.UpdateUserDataRequest>();
+        Assert.False(Game.Run(Commands.GetSaveStoryDataCmd(Salt)));
+        Save.FlushLocal(true);
+        Game.Kill();
+        if (writesAgain)
+            Play(tablet.Start(), 1000, "Bea");
+
+        Game.Start().WaitForBackend();
+
+        Assert.Equal((apples, apples), (Game.Apples, ApplesIn(World.CloudOf(player))));
+        Assert.Equal((hero, hero), (Save.GetStoryData(Salt).nameCharacter, RecordJson.Read<StoryData>(World.CloudOf(player)[Salt]).nameCharacter));
+
+        static void Play(Device device, int apples, string hero)
+        {
+            device.Apples += apples;
+            device.Get<ISaveService>().GetStoryData(Salt).nameCharacter = hero;
+            device.Get<ISaveService>().SetDirtyStory(Salt, true);
+            device.Quit();
+        }
+    }
+
+    [Theory]
     [InlineData("a later write that gets through")]
     [InlineData("the next start-up")]
     [InlineData("the next start-up, after another device's write")]

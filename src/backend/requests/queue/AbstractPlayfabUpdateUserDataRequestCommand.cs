@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+
 namespace Services.Backend;
 
 /// <summary>
@@ -12,6 +14,12 @@ public abstract class AbstractPlayfabUpdateUserDataRequestCommand : AbstractPlay
     public override bool IsSaveUserData => AddUsedDataField;
 
     public override bool IsWrite => true;
+
+    /// <summary>
+    /// What the copies that this write sends carry, drawn afresh for each write, so that a later start-up can tell
+    /// whether another device has written since this one last sent or took a copy.
+    /// </summary>
+    protected string Mark { get; } = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8));
 
     /// <summary>Whether the account-wide user data goes along.</summary>
     protected virtual bool AddUsedDataField => true;
@@ -31,7 +39,7 @@ public abstract class AbstractPlayfabUpdateUserDataRequestCommand : AbstractPlay
     {
         // A record that could not be read at start-up is left for support to mend, not replaced with this device's.
         if (AddUsedDataField && !BackendService.IsCloudUserDataUnreadable)
-            AddField(DataConsts.USER_DATA, _userData = BackendService.UserDataToSend());
+            AddField(DataConsts.USER_DATA, _userData = BackendService.UserDataToSend(Mark));
         if (BackendDependencies.IsOldRewardsRemovalScheduled)
             AddField(DataConsts.REWARD_TIMERS_OLD, null);
         Send(new UpdateUserDataRequest(_data));
@@ -42,7 +50,7 @@ public abstract class AbstractPlayfabUpdateUserDataRequestCommand : AbstractPlay
         Logger.Debug($"Saving Remote User Data success by {GetType().Name}");
         OnUpdateUserDataComplete(result);
         BackendDependencies.IsOldRewardsRemovalScheduled = false;
-        BackendService.OnWriteSucceeded(_userData);
+        BackendService.OnWriteSucceeded(_userData, Mark);
         NotifySuccess();
     }
 

@@ -92,7 +92,7 @@ public sealed class GetAllUserDataCmd : AbstractPlayfabRequestCommand<GetUserDat
         BackendService.IsCloudUserDataUnreadable = false;
 
         // Counters of two devices cannot be compared; a higher one still wins, as when this device has lost its save.
-        _isCloudUserData = SaveService.UserData.SaveCounter < cloud.SaveCounter || IsAnotherDevice(cloud.WrittenBy);
+        _isCloudUserData = SaveService.UserData.SaveCounter < cloud.SaveCounter || IsWrittenSince(cloud.WrittenBy, SaveService.UserData.WrittenBy);
         if (_isCloudUserData)
             SaveService.SetUserData(cloud, keepTimers: BackendDependencies.IsOldRewardsRemovalScheduled);
     }
@@ -107,8 +107,11 @@ public sealed class GetAllUserDataCmd : AbstractPlayfabRequestCommand<GetUserDat
     private void TryApplyStoryData(string storyName, string json)
     {
         var story = RecordJson.Read<StoryData>(json);
-        var isNewer = story.writtenBy is null ? _isCloudUserData : IsAnotherDevice(story.writtenBy);
-        if (SaveService.HaveStoryData(storyName) && !isNewer)
+        var isLocal = SaveService.HaveStoryData(storyName);
+        var isNewer = story.writtenBy is null
+            ? _isCloudUserData
+            : !isLocal || IsWrittenSince(story.writtenBy, SaveService.GetStoryData(storyName).writtenBy);
+        if (isLocal && !isNewer)
             return;
 
         SaveService.SetStoryData(storyName, story, flush: false);
@@ -116,7 +119,11 @@ public sealed class GetAllUserDataCmd : AbstractPlayfabRequestCommand<GetUserDat
         _isStoryTaken = true;
     }
 
-    private static bool IsAnotherDevice(string? writer) => writer is not null && writer != BackendService.WriterMark;
+    /// <summary>
+    /// Whether another device wrote the cloud's copy after this one last sent or took a copy: each write has a mark of
+    /// its own, and a copy here keeps the mark of the last one it was in step with.
+    /// </summary>
+    private static bool IsWrittenSince(string? cloudMark, string? syncedMark) => cloudMark is not null && cloudMark != syncedMark;
 
     /// <summary>The reward timers as earlier versions of the game stored them.</summary>
     private sealed class OldRewardTimers

@@ -1,6 +1,6 @@
 namespace Services.Backend;
 
-/// <summary>Uploads the player's state in one story, marked as this device's.</summary>
+/// <summary>Uploads the player's state in one story, under the write's mark.</summary>
 public sealed class SaveStoryDataCmd(string storyName) : AbstractPlayfabUpdateUserDataRequestCommand
 {
     private string _sent = "";
@@ -10,14 +10,21 @@ public sealed class SaveStoryDataCmd(string storyName) : AbstractPlayfabUpdateUs
     protected override void FillData()
     {
         var story = SaveService.GetStoryData(storyName);
-        story.writtenBy = BackendService.WriterMark;
+        var synced = story.writtenBy;
+        story.writtenBy = Mark;
         AddField(storyName, _sent = story.GetSerializedString(false));
+        story.writtenBy = synced;
     }
 
-    // A change made while the upload was on its way has yet to go up.
+    // A change made while the upload was on its way has yet to go up, but is made on top of the copy now in the cloud.
     protected override void OnUpdateUserDataComplete(UpdateUserDataResult result)
     {
-        if (SaveService.HaveStoryData(storyName) && SaveService.GetStoryData(storyName).GetSerializedString(false) == _sent)
+        if (!SaveService.HaveStoryData(storyName))
+            return;
+        var story = SaveService.GetStoryData(storyName);
+        story.writtenBy = Mark;
+        SaveService.Invalidate();
+        if (story.GetSerializedString(false) == _sent)
             SaveService.SetDirtyStory(storyName, false);
     }
 }
