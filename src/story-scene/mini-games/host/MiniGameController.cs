@@ -51,6 +51,9 @@ public abstract class MiniGameController : Component
     /// <summary>Shows the ending of a game that was won with apples.</summary>
     protected abstract void OnPaid();
 
+    /// <summary>Has the host keep the win now, before the game's ending plays out.</summary>
+    protected void Won() => _miniGames.Won(MiniGameName);
+
     protected void Announce(SceneObject winWindow)
     {
         winWindow.Active = true;
@@ -86,6 +89,9 @@ public abstract class MiniGameController : Component
 
         // A game that was won, given up or left during the check has no skip to sell.
         if (isOnline && IsInPlay && !IsDestroyed && _miniGames.BuyCompletedMiniGame(MiniGameName, priceBuyLevel))
+        {
+            Won();
             OnPaid();
+        }
     }
 }

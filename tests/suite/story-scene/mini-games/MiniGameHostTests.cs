@@ -47,6 +47,25 @@ public class MiniGameHostTests
 
     [Theory]
     [MemberData(nameof(Shipped))]
+    public void A_win_outlives_a_kill_while_its_window_shows_or_while_the_game_closes(string name)
+    {
+        using var game = Play($"MiniGame>{name}\nAuthor>After\nMiniGame>{name}\nAuthor>End", apples: 10);
+        game.ArrangeMiniGame();
+        game.Tap(Device.MiniGameCheck);
+        game.WaitUntil(() => game.Locate(Device.MiniGameContinue) is not null);
+        Assert.Equal("After", game.RelaunchIntoStory().Line);
+        Assert.True(game.StoryState.GetResultMiniGames(name));
+
+        game.Next().WaitForMiniGame();
+        game.Tap(Device.MiniGameSkip);
+        game.Tap(Device.MiniGameContinue);
+        game.Wait(0.5f);
+        Assert.Equal(("End", 0), (game.RelaunchIntoStory().Line, game.Apples));
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [MemberData(nameof(Shipped))]
     public void Leaving_records_nothing_and_the_story_resumes_with_the_game(string name)
     {
         using var game = Play(OverAndOver(name));
