@@ -25,9 +25,10 @@ public abstract class MiniGameController : Component
 
     public abstract void ResetLevel();
 
+    /// <summary>Sells the skip. A shortage is told at once, before the connection is checked, as the shops do.</summary>
     public void BuyCompletedLevel()
     {
-        if (!isWaitingForNetwork && MayBuy)
+        if (!isWaitingForNetwork && MayBuy && _miniGames.CanAfford(MiniGameName, priceBuyLevel))
             PayAsync().HandleException(EngineLog.Exception);
     }
 

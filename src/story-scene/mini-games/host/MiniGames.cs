@@ -93,17 +93,23 @@ public sealed class MiniGames : Component
     /// <summary>Answers whether the skip is paid for, now or earlier in the story.</summary>
     public bool BuyCompletedMiniGame(string miniGameName, int _priceOpenLevel)
     {
+        if (!CanAfford(miniGameName, _priceOpenLevel))
+            return false;
         if (controller.Data.HavePaidMiniGame(miniGameName))
             return true;
-        if (UserData.AppleCount < _priceOpenLevel)
-        {
-            notEnoughApple.Active = true;
-            return false;
-        }
 
         UserData.AppleCount -= _priceOpenLevel;
         controller.Data.AddPaidMiniGame(miniGameName, _priceOpenLevel);
         return true;
+    }
+
+    /// <summary>Whether the skip was paid for before or the apples cover it. If not, says so.</summary>
+    public bool CanAfford(string miniGameName, int _priceOpenLevel)
+    {
+        if (controller.Data.HavePaidMiniGame(miniGameName) || UserData.AppleCount >= _priceOpenLevel)
+            return true;
+        notEnoughApple.Active = true;
+        return false;
     }
 
     public void ExitMenu() => loadSceneAsync.LoadScene(SceneNames.Menu);

@@ -88,14 +88,15 @@ public class MiniGameHostTests
         using var game = Play(OverAndOver("lens"));
         var lens = game.WaitForMiniGame();
         game.Apples = 9;
+        game.Host.IsNetworkReachable = false;
         game.Tap(Device.MiniGameSkip);
-        game.WaitFor("Not enough apples");
+        game.WaitUntil(() => game.Sees("Not enough apples"), seconds: 0.5f);
+        Assert.False(game.Sees("no internet"));
         game.Tap("Close");
         Assert.Equal(9, game.Apples);
         game.WaitUntil(() => game.Texts.Contains("9"));
 
         game.Apples = 10;
-        game.Host.IsNetworkReachable = false;
         game.Tap(Device.MiniGameSkip);
         game.WaitFor("no internet");
         game.Tap("Close");
