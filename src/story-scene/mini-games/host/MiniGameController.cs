@@ -1,3 +1,4 @@
+using Services;
 using Services.Extensions;
 
 namespace Quillmere.StoryScene;
@@ -41,10 +42,11 @@ public abstract class MiniGameController : Component
 
     public virtual void CompletedMiniGame() => Report(MiniGames.ResultGame.passed);
 
+    /// <summary>Leaves for the menu once the connection works. Whoever gives up waiting for it is back in the game.</summary>
     public void ExitMenu()
     {
-        freezeButtons = true;
-        _miniGames.ExitMenu();
+        if (!isWaitingForNetwork)
+            LeaveAsync().HandleException(EngineLog.Exception);
     }
 
     protected static void Play(AudioClip? clip) => SoundManager.soundManager?.PlaySound(clip);
@@ -77,22 +79,35 @@ public abstract class MiniGameController : Component
 
     private async Task PayAsync()
     {
-        bool isOnline;
-        isWaitingForNetwork = true;
-        try
-        {
-            isOnline = await PaymentCheck.IsOnline();
-        }
-        finally
-        {
-            isWaitingForNetwork = false;
-        }
+        var isOnline = await WhileWaiting(PaymentCheck.IsOnline);
 
         // A game that was won, given up or left during the check has no skip to sell.
         if (isOnline && IsInPlay && !IsDestroyed && _miniGames.BuyCompletedMiniGame(MiniGameName, priceBuyLevel))
         {
             Won();
             OnPaid();
+        }
+    }
+
+    // The scene loader would wait for the connection behind a window that only retries, with every control frozen.
+    private async Task LeaveAsync()
+    {
+        if (!await WhileWaiting(() => ServicesProvider.Get<IConnectionService>().CheckInternetAsync(true, 0)) || IsDestroyed)
+            return;
+        freezeButtons = true;
+        _miniGames.ExitMenu();
+    }
+
+    private async Task<bool> WhileWaiting(Func<Task<bool>> connectionCheck)
+    {
+        isWaitingForNetwork = true;
+        try
+        {
+            return await connectionCheck();
+        }
+        finally
+        {
+            isWaitingForNetwork = false;
         }
     }
 }

@@ -66,12 +66,21 @@ public class MiniGameHostTests
 
     [Theory]
     [MemberData(nameof(Shipped))]
-    public void Leaving_records_nothing_and_the_story_resumes_with_the_game(string name)
+    public void Leaving_offline_can_be_called_off_and_leaving_records_nothing_and_the_story_resumes_with_the_game(string name)
     {
         using var game = Play(OverAndOver(name));
         game.WaitForMiniGame();
+        game.Host.IsNetworkReachable = false;
         game.Tap("Leave");
+        game.Tap("ui.minigame.leave.go");
+        game.WaitFor("no internet");
+        game.Tap("Close");
         game.Tap("ui.minigame.leave.stay");
+        game.Tap(Device.MiniGameCheck);
+        game.WaitFor(game.Get<ILocalizationService>().Localize($"salt.game.{name}.fault")!);
+        game.WaitForMiniGame();
+
+        game.Host.IsNetworkReachable = true;
         game.Tap("Leave");
         game.Tap("ui.minigame.leave.go");
         game.ReachMenu();
