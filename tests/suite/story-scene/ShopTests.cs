@@ -193,7 +193,7 @@ public sealed class ShopTests
 
         game.LaunchToMenu().OpenBook();
         game.Tap("Restart");
-        game.WaitFor("Clothes bought in this series leave the wardrobe but stay paid for");
+        game.WaitFor("Clothes bought in this series leave the wardrobe but stay paid for: the shop gives them again for nothing");
         game.Tap("ui.restart.series");
         game.ReachStory();
 
