@@ -83,7 +83,8 @@ public sealed partial class Bot(Device game, int seed)
             return Press(play);
         if (buttons.TryGetValue("Close", out var close))
             return Press(close);
-        if (game.OpenShowcase is { } showcase)
+        // A wardrobe opened just before the story moved on can lie under a mini-game, out of reach until it closes.
+        if (game.OpenShowcase is { } showcase && !game.IsInMiniGame)
             return Browse(showcase);
         if (game.Scene == SceneNames.Game)
             return NextMoveInStory(buttons);

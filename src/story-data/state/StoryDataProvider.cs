@@ -24,7 +24,9 @@ public sealed partial class StoryDataProvider(string storyName) : IStoryDataProv
                 return;
 
             Data.seriesNumber = value;
-            if (SeriesComplete(SeasonNumber) < value)
+
+            // A season's first series follows none of that season: the one finished before it was counted in its own.
+            if (value > 1 && SeriesComplete(SeasonNumber) < value)
             {
                 Data.seriesCompleteBySeason[SeasonNumber] = value - 1;
                 Fire(new SeriesCompleteSignal(storyName, SeasonNumber, value - 1));

@@ -8,6 +8,7 @@ public sealed class LineTurn
 {
     private readonly Controller _controller;
     private bool _hasEnded;
+    private bool _isStepPast;
 
     internal LineTurn(Controller controller, ScriptLine line) => (_controller, Line) = (controller, line);
 
@@ -20,8 +21,18 @@ public sealed class LineTurn
     {
         if (!End())
             return;
-        _controller.IncrementCurrentStep();
+        if (!_isStepPast)
+            _controller.IncrementCurrentStep();
         _controller.StartRoutine(_controller.NextAction(delay));
+    }
+
+    /// <summary>Moves the saved step past the line while it still plays, so that a story resumed later goes on after it.</summary>
+    public void StepPast()
+    {
+        if (!IsOpen || _isStepPast)
+            return;
+        _isStepPast = true;
+        _controller.IncrementCurrentStep();
     }
 
     /// <summary>Logs why the line cannot be played, and lets the story go on without it.</summary>

@@ -6,8 +6,11 @@ public sealed class TestingToolControllerTests : MenuTest
     {
         Game.Settings = Game.Settings with { IsDevelopmentBuild = true };
         Game.LaunchToMenu();
+        // Each series begins with more courage, so that a restart shows which start it went back to.
         foreach (var (season, series) in new[] { (1, 2), (2, 1) })
         {
+            State.SetCharacteristics("Courage", season * 10 + series);
+            State.BackupSeriesData();
             StandAt(season, series, underWay: true);
             Game.Get<ISaveService>().FlushLocal(force: true);
         }
@@ -54,6 +57,25 @@ public sealed class TestingToolControllerTests : MenuTest
         Assert.Contains(rows, row => row.Top - list.Bottom is var shown && shown > row.Height / 4 && shown < row.Height * 3 / 4);
         var panel = Game.Root.Tree().First(node => node.Name == "Book panel").Tree().First(node => node.Name == "Card");
         Assert.DoesNotContain(panel.GetInTree<Renderer>(), part => part.Bounds.Overlaps(list));
+    }
+
+    [Fact]
+    public void A_rewound_story_restarts_from_the_start_of_the_series_it_was_rewound_to()
+    {
+        EnterMenuWithTwoPages();
+        Game.Tap(">>>");
+        Game.Tap(TestStory.Name);
+        Game.Tap($"{TestStory.Name}: S1 E2");
+        Game.ReachStory();
+
+        Game.LaunchToMenu().OpenBook();
+        Game.Tap("Restart");
+        Game.Tap("ui.restart.series");
+        Game.ReachStory();
+
+        Assert.Equal((1, 2, 12), (State.SeasonNumber, State.SeriesNumber, State.GetCharacteristics("Courage")));
+        Assert.Single(Game.Get<ISaveService>().GetStoryData(TestStory.Name).seasonsStartData);
+        Assert.Empty(Game.Errors);
     }
 
     [Fact]

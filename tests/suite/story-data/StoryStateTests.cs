@@ -130,7 +130,7 @@ public sealed class StoryStateTests : StoriesTest
         _data.SeasonNumber = 2;
         _data.SeriesNumber = 1;
 
-        Assert.Equal([new("A", 1, 3), new("A", 1, 3), new("A", 2, 0)], _signals.Cast<SeriesCompleteSignal>());
+        Assert.Equal([new("A", 1, 3), new("A", 1, 3)], _signals.Cast<SeriesCompleteSignal>());
         Assert.Equal((3, 0), (_data.SeriesComplete(1), _data.SeriesComplete(2)));
     }
 

@@ -94,6 +94,20 @@ public sealed class EndingTests
     }
 
     [Fact]
+    public void A_seasons_last_series_counts_once_and_the_next_season_none_before_it_is_played()
+    {
+        using var game = Play(new TestStory("Author>fin") { LaterSeasons = [["Author>spring"]] });
+        game.Next().WaitUntil(() => game.Locate("To the library") is not null);
+
+        var firstSeries = game.Get<IAchievementsService>().Models.Single(model => model.Id == "first_series");
+        Assert.Equal(1, firstSeries.Value);
+        Assert.Equal(
+            ["series_complete {\"story\":\"SaltLantern\",\"season\":\"1\",\"series\":\"1\"}"],
+            game.AnalyticsEvents.Where(line => line.StartsWith("series_complete")));
+        Assert.Equal((2, 1, 0), (game.StoryState.SeasonNumber, game.StoryState.SeriesNumber, game.StoryState.SeriesComplete(2)));
+    }
+
+    [Fact]
     public void Being_killed_just_after_a_seasons_last_line_still_opens_the_next_season()
     {
         using var game = Play(new TestStory("Respect>Courage+2\nRightSide>Mara>fin") { LaterSeasons = [["Author>spring"]] });

@@ -185,6 +185,25 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_restart_takes_off_a_dress_bought_in_the_series_and_its_shop_gives_it_again_for_nothing_as_the_window_says()
+    {
+        using var game = Play(new TestStory($"{Coats}\nLeftSide>CharacterName>Dry at last") { Apples = 25, Pages = 2 });
+        game.Pick(Oilskin);
+        Assert.Equal(("Dry at last", 5), (game.Line, game.Apples));
+
+        game.LaunchToMenu().OpenBook();
+        game.Tap("Restart");
+        game.WaitFor("Clothes bought in this series leave the wardrobe but stay paid for: the shop gives them again for nothing");
+        game.Tap("ui.restart.series");
+        game.ReachStory();
+
+        Assert.DoesNotContain(Oilskin, game.StoryState.GetWardrobeDresses());
+        Assert.Equal("0", ((ShopBase)game.TryOn(Oilskin).OpenShowcase!).applePrice.Text);
+        Assert.Equal(("Dry at last", 5), (game.Apply().Line, game.Apples));
+        Assert.Contains(Oilskin, game.SpeakerLayers);
+    }
+
+    [Fact]
     public void What_is_owned_is_not_sold_again_and_changes_nothing_again()
     {
         using var game = Play($"{Coats}\n{Coats}\n{Coats}\nShop>{Oilskin}>одежда>20>Courage+2>Coats\n{Ending}", apples: 50);

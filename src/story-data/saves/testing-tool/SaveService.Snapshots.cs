@@ -35,6 +35,10 @@ public sealed partial class SaveService : IStoryTestingToolSave, ISetTestingLoca
 
         UserData.CurrentStoryName = data.StoryName;
         story.seriesData = snapshot.seriesStartData.Clone();
+
+        // A restart after the rewind goes back to the start of this series and its season, not of the later ones.
+        story.seriesStartData = snapshot.seriesStartData.Clone();
+        story.seasonsStartData = [.. snapshot.seasonsStartData.Select(start => start.Clone())];
         story.openPart = true;
         story.showedADS = false;
         story.seriesCompleteBySeason = [];

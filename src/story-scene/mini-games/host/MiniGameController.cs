@@ -1,3 +1,4 @@
+using Services;
 using Services.Extensions;
 
 namespace Quillmere.StoryScene;
@@ -25,9 +26,10 @@ public abstract class MiniGameController : Component
 
     public abstract void ResetLevel();
 
+    /// <summary>Sells the skip. A shortage is told at once, before the connection is checked, as the shops do.</summary>
     public void BuyCompletedLevel()
     {
-        if (!isWaitingForNetwork && MayBuy)
+        if (!isWaitingForNetwork && MayBuy && _miniGames.CanAfford(MiniGameName, priceBuyLevel))
             PayAsync().HandleException(EngineLog.Exception);
     }
 
@@ -40,16 +42,20 @@ public abstract class MiniGameController : Component
 
     public virtual void CompletedMiniGame() => Report(MiniGames.ResultGame.passed);
 
+    /// <summary>Leaves for the menu once the connection works. Whoever gives up waiting for it is back in the game.</summary>
     public void ExitMenu()
     {
-        freezeButtons = true;
-        _miniGames.ExitMenu();
+        if (!isWaitingForNetwork)
+            LeaveAsync().HandleException(EngineLog.Exception);
     }
 
     protected static void Play(AudioClip? clip) => SoundManager.soundManager?.PlaySound(clip);
 
     /// <summary>Shows the ending of a game that was won with apples.</summary>
     protected abstract void OnPaid();
+
+    /// <summary>Has the host keep the win now, before the game's ending plays out.</summary>
+    protected void Won() => _miniGames.Won(MiniGameName);
 
     protected void Announce(SceneObject winWindow)
     {
@@ -75,19 +81,35 @@ public abstract class MiniGameController : Component
 
     private async Task PayAsync()
     {
-        bool isOnline;
+        var isOnline = await WhileWaiting(PaymentCheck.IsOnline);
+
+        // A game that was won, given up or left during the check has no skip to sell.
+        if (isOnline && IsInPlay && !IsDestroyed && _miniGames.BuyCompletedMiniGame(MiniGameName, priceBuyLevel))
+        {
+            Won();
+            OnPaid();
+        }
+    }
+
+    // The scene loader would wait for the connection behind a window that only retries, with every control frozen.
+    private async Task LeaveAsync()
+    {
+        if (!await WhileWaiting(() => ServicesProvider.Get<IConnectionService>().CheckInternetAsync(true, 0)) || IsDestroyed)
+            return;
+        freezeButtons = true;
+        _miniGames.ExitMenu();
+    }
+
+    private async Task<bool> WhileWaiting(Func<Task<bool>> connectionCheck)
+    {
         isWaitingForNetwork = true;
         try
         {
-            isOnline = await PaymentCheck.IsOnline();
+            return await connectionCheck();
         }
         finally
         {
             isWaitingForNetwork = false;
         }
-
-        // A game that was won, given up or left during the check has no skip to sell.
-        if (isOnline && IsInPlay && !IsDestroyed && _miniGames.BuyCompletedMiniGame(MiniGameName, priceBuyLevel))
-            OnPaid();
     }
 }

@@ -19,6 +19,7 @@ public sealed class MiniGames : Component
     private SceneObject? miniGame;
     private LineTurn _turn = null!;
     private bool _awaitsResult;
+    private bool _isSettled;
 
     public enum ResultGame
     {
@@ -54,7 +55,7 @@ public sealed class MiniGames : Component
 
     public IEnumerator<Wait> ShowMiniGame(string _nameMiniGame)
     {
-        (_turn, _awaitsResult, miniGame) = (controller.Turn, true, null);
+        (_turn, _awaitsResult, _isSettled, miniGame) = (controller.Turn, true, false, null);
         dontClick.Active = loadingScreen.Owner.Active = true;
         yield return Wait.Seconds(Pause);
 
@@ -78,23 +79,37 @@ public sealed class MiniGames : Component
         if (!_awaitsResult)
             return;
         _awaitsResult = false;
-        StartRoutine(ResultMiniGame(_nameMiniGame, _resultGame));
+        Settle(_nameMiniGame, _resultGame);
+        StartRoutine(ResultMiniGame());
+    }
+
+    /// <summary>Keeps a win as soon as the game is won, before its ending and the win window play out.</summary>
+    public void Won(string _nameMiniGame)
+    {
+        if (_awaitsResult)
+            Settle(_nameMiniGame, ResultGame.passed);
     }
 
     /// <summary>Answers whether the skip is paid for, now or earlier in the story.</summary>
     public bool BuyCompletedMiniGame(string miniGameName, int _priceOpenLevel)
     {
+        if (!CanAfford(miniGameName, _priceOpenLevel))
+            return false;
         if (controller.Data.HavePaidMiniGame(miniGameName))
             return true;
-        if (UserData.AppleCount < _priceOpenLevel)
-        {
-            notEnoughApple.Active = true;
-            return false;
-        }
 
         UserData.AppleCount -= _priceOpenLevel;
         controller.Data.AddPaidMiniGame(miniGameName, _priceOpenLevel);
         return true;
+    }
+
+    /// <summary>Whether the skip was paid for before or the apples cover it. If not, says so.</summary>
+    public bool CanAfford(string miniGameName, int _priceOpenLevel)
+    {
+        if (controller.Data.HavePaidMiniGame(miniGameName) || UserData.AppleCount >= _priceOpenLevel)
+            return true;
+        notEnoughApple.Active = true;
+        return false;
     }
 
     public void ExitMenu() => loadSceneAsync.LoadScene(SceneNames.Menu);
@@ -110,7 +125,18 @@ public sealed class MiniGames : Component
         miniGame = instance;
     }
 
-    private IEnumerator<Wait> ResultMiniGame(string _nameMiniGame, ResultGame _resultGame)
+    // The result and the step past the line are saved together, as a shop saves its purchase, so that quitting
+    // before the game has closed neither loses the result nor opens the game again.
+    private void Settle(string _nameMiniGame, ResultGame _resultGame)
+    {
+        if (_isSettled)
+            return;
+        _isSettled = true;
+        controller.Data.SetResultMiniGames(_nameMiniGame, _resultGame != ResultGame.notPassed);
+        _turn.StepPast();
+    }
+
+    private IEnumerator<Wait> ResultMiniGame()
     {
         loadingScreen.Owner.Active = true;
         yield return Wait.Seconds(Pause);
@@ -119,7 +145,6 @@ public sealed class MiniGames : Component
         yield return Wait.For(HideLoadingScreen());
 
         dontClick.Active = false;
-        controller.Data.SetResultMiniGames(_nameMiniGame, _resultGame != ResultGame.notPassed);
         _turn.HandBack(HandBackDelay);
     }
 

@@ -17,7 +17,10 @@ public sealed class Tetris : MiniGameController
         if (freezeButtons)
             return;
         if (pointInField.All(cell => cell.countInstallPuzzles == 1))
+        {
+            Won();
             Win();
+        }
         else
             taskLine.ShowFault();
     }

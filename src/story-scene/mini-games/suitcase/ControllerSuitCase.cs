@@ -68,6 +68,7 @@ public sealed class ControllerSuitCase : MiniGameController
             }
         }
 
+        Won();
         yield return Wait.Seconds(0.5f);
         Cap.Active = true;
         foreach (var collider in AllTriggers.SelectMany(item => item.Owner.GetInTree<Collider>()))

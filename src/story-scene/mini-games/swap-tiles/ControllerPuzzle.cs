@@ -47,7 +47,10 @@ public sealed class ControllerPuzzle : MiniGameController
         if (StopSelection)
             return;
         if (AllPuzzleTr.All(tile => tile.IsInPlace))
+        {
+            Won();
             StartRoutine(Finish());
+        }
         else
             taskLine.ShowFault();
     }

@@ -47,12 +47,40 @@ public class MiniGameHostTests
 
     [Theory]
     [MemberData(nameof(Shipped))]
-    public void Leaving_records_nothing_and_the_story_resumes_with_the_game(string name)
+    public void A_win_outlives_a_kill_while_its_window_shows_or_while_the_game_closes(string name)
+    {
+        using var game = Play($"MiniGame>{name}\nAuthor>After\nMiniGame>{name}\nAuthor>End", apples: 10);
+        game.ArrangeMiniGame();
+        game.Tap(Device.MiniGameCheck);
+        game.WaitUntil(() => game.Locate(Device.MiniGameContinue) is not null);
+        Assert.Equal("After", game.RelaunchIntoStory().Line);
+        Assert.True(game.StoryState.GetResultMiniGames(name));
+
+        game.Next().WaitForMiniGame();
+        game.Tap(Device.MiniGameSkip);
+        game.Tap(Device.MiniGameContinue);
+        game.Wait(0.5f);
+        Assert.Equal(("End", 0), (game.RelaunchIntoStory().Line, game.Apples));
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [MemberData(nameof(Shipped))]
+    public void Leaving_offline_can_be_called_off_and_leaving_records_nothing_and_the_story_resumes_with_the_game(string name)
     {
         using var game = Play(OverAndOver(name));
         game.WaitForMiniGame();
+        game.Host.IsNetworkReachable = false;
         game.Tap("Leave");
+        game.Tap("ui.minigame.leave.go");
+        game.WaitFor("no internet");
+        game.Tap("Close");
         game.Tap("ui.minigame.leave.stay");
+        game.Tap(Device.MiniGameCheck);
+        game.WaitFor(game.Get<ILocalizationService>().Localize($"salt.game.{name}.fault")!);
+        game.WaitForMiniGame();
+
+        game.Host.IsNetworkReachable = true;
         game.Tap("Leave");
         game.Tap("ui.minigame.leave.go");
         game.ReachMenu();
@@ -69,14 +97,15 @@ public class MiniGameHostTests
         using var game = Play(OverAndOver("lens"));
         var lens = game.WaitForMiniGame();
         game.Apples = 9;
+        game.Host.IsNetworkReachable = false;
         game.Tap(Device.MiniGameSkip);
-        game.WaitFor("Not enough apples");
+        game.WaitUntil(() => game.Sees("Not enough apples"), seconds: 0.5f);
+        Assert.False(game.Sees("no internet"));
         game.Tap("Close");
         Assert.Equal(9, game.Apples);
         game.WaitUntil(() => game.Texts.Contains("9"));
 
         game.Apples = 10;
-        game.Host.IsNetworkReachable = false;
         game.Tap(Device.MiniGameSkip);
         game.WaitFor("no internet");
         game.Tap("Close");
