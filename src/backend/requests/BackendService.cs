@@ -58,6 +58,13 @@ public sealed class BackendService : IBackendService
     // Not drawn from the game's shared generator: two devices with the same seed must not get the same key.
     public string SessionKey => field ??= RandomNumberGenerator.GetInt32(LargestSessionKey + 1).ToString("x8");
 
+    /// <summary>
+    /// What begins the mark of each of this device's uploads, so that the merge can tell them from another device's. It is
+    /// drawn from the device id, which it must not give away: that id signs the player in.
+    /// </summary>
+    public string WriterMark =>
+        field ??= Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"writer:{App.DeviceId}")))[..16];
+
     /// <summary>The cloud's user data could not be read at start-up, so this run leaves it as it is.</summary>
     public bool IsCloudUserDataUnreadable { get; set; }
 

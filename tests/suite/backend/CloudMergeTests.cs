@@ -187,6 +187,25 @@ public class CloudMergeTests : BackendTest
         }
     }
 
+    [Fact]
+    public void A_devices_own_upload_whose_answer_was_lost_never_beats_what_it_did_after()
+    {
+        MakeProgress();
+        var (player, synced) = (Game.PlayerId, Save.GetStoryData(Salt).writtenBy);
+        Save.GetStoryData(Salt).nameCharacter = "Cid";
+        Assert.True(Game.Run(Commands.GetSaveStoryDataCmd(Salt)));
+
+        // As if the backend had taken the copy and its answer had never come back.
+        Save.GetStoryData(Salt).writtenBy = synced;
+        Save.GetStoryData(Salt).nameCharacter = "Dan";
+        Save.SetDirtyStory(Salt, true);
+        Save.FlushLocal(true);
+        Game.Kill();
+        Game.Start().WaitForBackend();
+
+        Assert.Equal(("Dan", "Dan"), (Save.GetStoryData(Salt).nameCharacter, RecordJson.Read<StoryData>(World.CloudOf(player)[Salt]).nameCharacter));
+    }
+
     [Theory]
     [InlineData("a later write that gets through")]
     [InlineData("the next start-up")]

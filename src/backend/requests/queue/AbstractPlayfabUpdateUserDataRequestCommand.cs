@@ -16,10 +16,10 @@ public abstract class AbstractPlayfabUpdateUserDataRequestCommand : AbstractPlay
     public override bool IsWrite => true;
 
     /// <summary>
-    /// What the copies that this write sends carry, drawn afresh for each write, so that a later start-up can tell
-    /// whether another device has written since this one last sent or took a copy.
+    /// What the copies that this write sends carry: the device's mark and one drawn afresh for the write, so that a later
+    /// start-up can tell whether another device has written since this one last sent or took a copy.
     /// </summary>
-    protected string Mark { get; } = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8));
+    protected string Mark => field ??= $"{BackendService.WriterMark}.{Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(4))}";
 
     /// <summary>Whether the account-wide user data goes along.</summary>
     protected virtual bool AddUsedDataField => true;

@@ -121,9 +121,11 @@ public sealed class GetAllUserDataCmd : AbstractPlayfabRequestCommand<GetUserDat
 
     /// <summary>
     /// Whether another device wrote the cloud's copy after this one last sent or took a copy: each write has a mark of
-    /// its own, and a copy here keeps the mark of the last one it was in step with.
+    /// its own, which begins with its device's, and a copy here keeps the mark of the last one it was in step with. A copy
+    /// of this device's own is never newer than what it has here, even when the answer to its upload was lost.
     /// </summary>
-    private static bool IsWrittenSince(string? cloudMark, string? syncedMark) => cloudMark is not null && cloudMark != syncedMark;
+    private static bool IsWrittenSince(string? cloudMark, string? syncedMark) =>
+        cloudMark is not null && cloudMark != syncedMark && !cloudMark.StartsWith($"{BackendService.WriterMark}.", StringComparison.Ordinal);
 
     /// <summary>The reward timers as earlier versions of the game stored them.</summary>
     private sealed class OldRewardTimers
