@@ -45,11 +45,15 @@ class Reader:
     def read(self, until=None):
         """To the end of the series, or to the first line with that keyword."""
         while (at := self._game.progress()).series == 1 and (keywords := self.keywords_at(at.step))[-1] != until:
+            # A won mini-game is kept, and the save past its line, while its window still asks to go on.
+            after_a_game = at.step > 0 and self._keywords[at.step - 1] == "MiniGame"
+
             def has_moved():
                 frame = self._game.frame()
                 if self._game.progress().place != at.place:
                     return True
-                self._act(frame, keywords)
+                if not (after_a_game and self._press(frame, buttons.MINI_GAME_CONTINUE)):
+                    self._act(frame, keywords)
                 return False
 
             wait_for(has_moved, f"clicks have no effect at {at.place} ({keywords[-1]})")
