@@ -45,7 +45,11 @@ public sealed class PreloadStoryCmd(IStoryModel model, float fakeLoadSeconds) : 
         // The hero's faces are handed out in the story's first series, and every later one shows expressions on them.
         var bodyColors = (season, series) == (1, 1) ? [] : model.GetSeriesConfig(1, 1).GetBodyColors();
         var keys = model.GetSeriesConfig(season, series).GetContentAddresses(model.StoryNameDev, ref bodyColors);
-        return [.. keys.Select(key => new AddressableKey(key))];
+
+        // The scan leaves out the shared backgrounds, yet every series opens on black and any line may turn to white.
+        var shared = CommonResourcesConsts.COMMON_BACKGROUNDS
+            .Select(name => StoryResourcesAddresses.GetBackground(model.StoryNameDev, name));
+        return [.. keys.Union(shared).Select(key => new AddressableKey(key))];
     }
 
     private void CountTime()

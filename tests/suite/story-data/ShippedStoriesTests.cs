@@ -35,6 +35,7 @@ public sealed class ShippedStoriesTests
             RightSide>Mara>b
             FacialExpression>catHappy
             LeftSide>PetName>c
+            ChangeBackground>white
             """).Open().NewDevice().Launch();
         var story = game.Get<IStoriesService>().GetStoryByName(TestStory.Name)!;
         var preload = game.Get<IStoriesCommandsFactory>().GetPreloadStoryCmd(story, 0);
@@ -49,6 +50,7 @@ public sealed class ShippedStoriesTests
             assets.GetCharacter(stage), assets.GetCharacterCloth("Mara", "body", stage), assets.GetPet("cat soot", stage),
             assets.GetMainCharacterEmotionsPrefab("deep", "smile", stage), assets.GetEmotionsPrefab("Mara", "sad", stage),
             assets.GetPetEmotionsPrefab("soot", "catHappy", stage), assets.GetBackground("pier", stage),
+            assets.GetBackground("white", stage), assets.GetBackground("black", stage),
         ];
         foreach (var promise in objects)
             promise.Then(instance => arrived.Add(instance.Name));
@@ -59,7 +61,7 @@ public sealed class ShippedStoriesTests
         assets.GetMusic("tide").Then(clip => arrived.Add(clip.Name));
 
         string[] wanted =
-            ["Characters", "body", "cat soot", "smile", "sad", "catHappy", "pier", "letter", "chowder", "Warmth", "tide"];
+            ["Characters", "body", "cat soot", "smile", "sad", "catHappy", "pier", "white", "black", "letter", "chowder", "Warmth", "tide"];
         game.WaitUntil(() => arrived.Count == wanted.Length);
         Assert.Equivalent(wanted, arrived, strict: true);
     }
