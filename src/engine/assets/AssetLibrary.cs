@@ -66,10 +66,21 @@ internal sealed class AssetLibrary(Runtime runtime) : IDisposable
         lease.Asset!.Unload();
     }
 
-    public Task<long> MeasureDownload(string[] keys) => Task.Run(async () => _remote.MissingBytes(await RemoteFilesOf(keys)));
+    public Task<long> MeasureDownload(string[] keys) => Task.Run(async () => keys.All(IsBuiltIn)
+        ? 0
+        : await FromServer(index => Task.FromResult(_remote.MissingBytes(RemoteFilesOf(keys, index)))));
 
-    public Task Download(string[] keys, Action<float> progress) =>
-        Task.Run(async () => await _remote.DownloadAsync(await RemoteFilesOf(keys), progress));
+    public Task Download(string[] keys, Action<float> progress) => Task.Run(async () =>
+    {
+        if (!keys.All(IsBuiltIn))
+        {
+            await FromServer(async index =>
+            {
+                await _remote.DownloadAsync(RemoteFilesOf(keys, index), progress);
+                return true;
+            });
+        }
+    });
 
     public void Dispose()
     {
@@ -78,14 +89,30 @@ internal sealed class AssetLibrary(Runtime runtime) : IDisposable
             asset?.Unload();
     }
 
-    private async Task<List<string>> RemoteFilesOf(string[] keys)
+    private bool IsBuiltIn(string key) => _builtIn.Index.Locate(key, null).Count > 0;
+
+    private List<string> RemoteFilesOf(string[] keys, FileIndex index)
     {
-        var remoteKeys = keys.Where(key => _builtIn.Index.Locate(key, null).Count == 0).ToList();
-        if (remoteKeys.Count == 0)
-            return [];
-        var index = await _remote.IndexAsync();
-        var files = remoteKeys.SelectMany(key => index.Locate(key, null)).Distinct().ToList();
+        var files = keys.Where(key => !IsBuiltIn(key)).SelectMany(key => index.Locate(key, null)).Distinct().ToList();
         return files.Count > 0 || keys.Length > 1 ? files : throw new AssetException(keys[0], "there is no such asset");
+    }
+
+    /// <summary>
+    /// Works with the catalogue; a file refused for its size or hash, or missing, means that the content on the server has
+    /// changed since, so the work is done once more with the catalogue read again.
+    /// </summary>
+    private async Task<T> FromServer<T>(Func<FileIndex, Task<T>> work)
+    {
+        var index = await _remote.IndexAsync();
+        try
+        {
+            return await work(index);
+        }
+        catch (RemoteDownloadException error) when (error.IsFileFault)
+        {
+            EngineLog.Warning($"{error.Message}; reading the content catalogue again");
+            return await work(await _remote.IndexAsync(outdated: index));
+        }
     }
 
     private async Task<Asset> LoadAsync(string key, Type type, float scale)
@@ -96,8 +123,11 @@ internal sealed class AssetLibrary(Runtime runtime) : IDisposable
         {
             if (files.Count == 0)
             {
-                files = (await _remote.IndexAsync()).Locate(key, type);
-                contents = await Task.WhenAll(files.Select(_remote.ReadAsync));
+                (files, contents) = await FromServer(async index =>
+                {
+                    var remote = index.Locate(key, type);
+                    return (remote, (IEnumerable<byte[]>)await Task.WhenAll(remote.Select(_remote.ReadAsync)));
+                });
             }
         }
         catch (RemoteDownloadException error)

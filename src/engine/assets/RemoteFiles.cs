@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net;
 using System.Security.Cryptography;
 using System.Text.Json;
 
@@ -18,20 +19,30 @@ internal sealed class RemoteFiles(Uri address, string cacheFolder, CancellationT
     private readonly ConcurrentDictionary<string, object> _cacheGates = new();
     private readonly Lock _catalogueGate = new();
     private Task<FileIndex>? _catalogue;
-    private Dictionary<string, Entry> _entries = [];
+    private volatile FileIndex? _known;
+    private volatile Dictionary<string, Entry> _entries = [];
 
-    public FileIndex? KnownIndex => _catalogue is { IsCompletedSuccessfully: true } arrived ? arrived.Result : null;
+    /// <summary>The last catalogue that arrived; it stays while a newer one is on its way.</summary>
+    public FileIndex? KnownIndex => _known;
 
-    /// <summary>The catalogue is fetched once a run, or until that works.</summary>
-    public Task<FileIndex> IndexAsync()
+    /// <summary>
+    /// The catalogue is fetched once a run, or until that works, and again when <paramref name="outdated"/> is the one
+    /// at hand: the server builds it afresh, so the files it lists can change while the game runs.
+    /// </summary>
+    public Task<FileIndex> IndexAsync(FileIndex? outdated = null)
     {
         lock (_catalogueGate)
-            return _catalogue is null or { IsFaulted: true } ? _catalogue = ReadCatalogueAsync() : _catalogue;
+        {
+            var isOutdated = outdated is not null && _catalogue is { IsCompletedSuccessfully: true } && _catalogue.Result == outdated;
+            return _catalogue is null or { IsFaulted: true } || isOutdated ? _catalogue = ReadCatalogueAsync() : _catalogue;
+        }
     }
 
     public long MissingBytes(IEnumerable<string> files) => Missing(files).Sum(entry => entry.Size);
 
-    public async Task<byte[]> ReadAsync(string file) => ReadCached(_entries[file]) ?? await FetchAsync(_entries[file], null);
+    public async Task<byte[]> ReadAsync(string file) => EntryOf(file) is var entry && ReadCached(entry) is { } cached
+        ? cached
+        : await FetchAsync(entry, null);
 
     public async Task DownloadAsync(IEnumerable<string> files, Action<float> progress)
     {
@@ -50,7 +61,7 @@ internal sealed class RemoteFiles(Uri address, string cacheFolder, CancellationT
     public void Dispose() => _http.Dispose();
 
     private IEnumerable<Entry> Missing(IEnumerable<string> files) =>
-        files.Select(file => _entries[file]).DistinctBy(entry => entry.Sha256).Where(entry => ReadCached(entry) is null);
+        files.Select(EntryOf).DistinctBy(entry => entry.Sha256).Where(entry => ReadCached(entry) is null);
 
     private async Task<FileIndex> ReadCatalogueAsync()
     {
@@ -58,15 +69,21 @@ internal sealed class RemoteFiles(Uri address, string cacheFolder, CancellationT
         try
         {
             var entries = JsonSerializer.Deserialize<Entry?[]>(bytes, JsonSerializerOptions.Web) ?? [];
-            _entries = entries.OfType<Entry>().Where(entry => entry.IsSound).DistinctBy(entry => entry.Key)
+            var listed = entries.OfType<Entry>().Where(entry => entry.IsSound).DistinctBy(entry => entry.Key)
                 .ToDictionary(entry => entry.Key);
-            return new FileIndex(_entries.Keys);
+            (_entries, _known) = (listed, new FileIndex(listed.Keys));
+            return _known;
         }
         catch (JsonException error)
         {
             throw new RemoteDownloadException(CatalogueFile, "the answer is not a catalogue", error);
         }
     }
+
+    // A file found in an older catalogue may be gone from the newer one.
+    private Entry EntryOf(string file) => _entries.TryGetValue(file, out var entry)
+        ? entry
+        : throw new RemoteDownloadException(file, "the catalogue no longer lists it", isFileFault: true);
 
     private byte[]? ReadCached(Entry entry)
     {
@@ -85,10 +102,10 @@ internal sealed class RemoteFiles(Uri address, string cacheFolder, CancellationT
     private async Task<byte[]> FetchAsync(Entry entry, Action<int>? arrived)
     {
         if (entry.Size > FileIndex.LargestFile)
-            throw new RemoteDownloadException(entry.Key, "the file is too large");
+            throw new RemoteDownloadException(entry.Key, "the file is too large", isFileFault: true);
         var bytes = await GetAsync(entry.Key, entry.Size, arrived);
         if (!entry.Matches(bytes))
-            throw new RemoteDownloadException(entry.Key, "the file does not match its hash");
+            throw new RemoteDownloadException(entry.Key, "the file does not match its hash", isFileFault: true);
 
         try
         {
@@ -110,13 +127,15 @@ internal sealed class RemoteFiles(Uri address, string cacheFolder, CancellationT
         {
             var url = $"{address.AbsoluteUri.TrimEnd('/')}/{string.Join('/', file.Split('/').Select(Uri.EscapeDataString))}";
             using var response = await _http.GetAsync(url, HttpCompletionOption.ResponseHeadersRead, limit.Token);
+            if (response.StatusCode is HttpStatusCode.NotFound or HttpStatusCode.Gone)
+                throw new RemoteDownloadException(file, "the server has no such file", isFileFault: true);
             await using var body = await response.EnsureSuccessStatusCode().Content.ReadAsStreamAsync(limit.Token);
             using var content = new MemoryStream();
             var buffer = new byte[16 * 1024];
             while (await body.ReadAsync(buffer, limit.Token).AsTask().WaitAsync(LongestSilence) is var count and > 0)
             {
                 if (content.Length + count > mostBytes)
-                    throw new IOException("the answer is longer than announced");
+                    throw new RemoteDownloadException(file, "the answer is longer than announced", isFileFault: true);
                 content.Write(buffer, 0, count);
                 arrived?.Invoke(count);
             }

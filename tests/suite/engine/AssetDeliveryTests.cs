@@ -58,14 +58,42 @@ public sealed class AssetDeliveryTests : IDisposable
     }
 
     [Theory]
-    [InlineData("cut short")]
-    [InlineData("""<svg xmlns="http://www.w3.org/2000/svg" width="99" height="20"/>""")]
-    public void A_file_that_differs_from_the_catalogue_never_enters_the_cache(string served)
+    [InlineData("""<svg xmlns="http://www.w3.org/2000/svg" width="99" height="20"/>""", 99)]
+    [InlineData("""<svg xmlns="http://www.w3.org/2000/svg" width="120" height="20"/>""", 120)]
+    [InlineData("""<svg xmlns="http://www.w3.org/2000/svg" width="7" height="2"/>""", 7)]
+    public void A_file_changed_on_the_server_is_fetched_with_the_catalogue_read_again(string served, float width)
     {
         Assets.GetDownloadSize(["Tale/Icons/"]).WaitForCompletion();
         _content.Write("Tale/Icons/сила.svg", served);
 
-        Assert.Contains("hash", FailureOf("Tale/Icons/сила").Message);
+        Assert.Equal(width, Assets.Load<Sprite>("Tale/Icons/сила").WaitForCompletion()!.PixelSize.X);
+    }
+
+    [Fact]
+    public void A_file_gone_from_the_server_is_looked_for_in_the_catalogue_read_again()
+    {
+        Assets.GetDownloadSize(["Tale/Backgrounds/pier.prefab"]).WaitForCompletion();
+        File.Delete(_content["Tale/Backgrounds/pier.svg"]);
+        _content.Write("Tale/Backgrounds/pier.json", "{}");
+
+        Assert.NotNull(Assets.Download(["Tale/Backgrounds/pier.prefab"]).WaitForCompletion());
+        Assert.Equal("{}", File.ReadAllText(Assert.Single(Cached)));
+    }
+
+    [Fact]
+    public void A_file_that_still_differs_from_the_catalogue_read_again_never_enters_the_cache()
+    {
+        var file = new FileInfo(_content["Tale/Icons/сила.svg"]);
+        Assets.GetDownloadSize(["Tale/Icons/"]).WaitForCompletion();
+
+        // The same length and time: the server takes the file for the one it has hashed.
+        var written = file.LastWriteTimeUtc;
+        _content.Write("Tale/Icons/сила.svg", Picture.Replace("30", "99"));
+        file.LastWriteTimeUtc = written;
+
+        var error = FailureOf("Tale/Icons/сила");
+        Assert.Contains("hash", error.Message);
+        Assert.True(Assert.IsType<RemoteDownloadException>(error.InnerException).IsFileFault);
         Assert.Empty(Cached);
     }
 
