@@ -53,6 +53,9 @@ public interface IWindowsService : IService
 
     void ShowErrorDownloadBundle();
 
+    /// <summary>A download that failed with the connection working: the files themselves are not in order.</summary>
+    void ShowErrorDownloadContent();
+
     void ShowErrorDownloadStorage();
 
     Task ShowForcedAds(bool inGame);

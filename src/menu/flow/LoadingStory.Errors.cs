@@ -16,7 +16,20 @@ public sealed partial class LoadingStory
 
     private void OnStorageError(LoadAddressableSizeErrorSignal signal) => Fail(Windows.ShowErrorDownloadStorage);
 
-    private void OnDownloadError(LoadAddressableDependenciesErrorSignal signal) => Fail(Windows.ShowErrorDownloadBundle);
+    // Only a download that could not reach the server is the connection's fault; a file it refused is not.
+    private void OnDownloadError(LoadAddressableDependenciesErrorSignal signal) =>
+        Fail(IsConnectionFault(signal.Handle.Error) ? Windows.ShowErrorDownloadBundle : Windows.ShowErrorDownloadContent);
+
+    private static bool IsConnectionFault(Exception? error)
+    {
+        for (var link = error; link is not null; link = link.InnerException)
+        {
+            if (link is RemoteDownloadException { IsFileFault: false })
+                return true;
+        }
+
+        return false;
+    }
 
     private void Fail(Action showWindow)
     {
@@ -33,7 +46,7 @@ public sealed partial class LoadingStory
 
         if (active)
         {
-            // The page is spent and the series open, which the book's panel has to show.
+            // A restart has spent its page and rewound the story, which the book's panel has to show.
             scrollBooks.SelectedBook(_storyModel!.StoryName);
             menu.PlayMusic();
         }

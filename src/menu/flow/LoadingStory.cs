@@ -23,6 +23,7 @@ public sealed partial class LoadingStory : Component
     private bool pause;
     private bool waitForAds;
     private bool _isHandedOver;
+    private bool _opensSeries;
     private bool _loadComplete;
     private bool _loadFailed;
     private float _loadProgress;
@@ -60,8 +61,12 @@ public sealed partial class LoadingStory : Component
     }
 
     /// <summary>Loads the player's current story, whose series must be open already.</summary>
-    public void StartLoading(bool showAds)
+    public void StartLoading(bool showAds) => StartLoading(showAds, opensSeries: false);
+
+    /// <param name="opensSeries">The series is opened, for a page, only once it has been downloaded.</param>
+    private void StartLoading(bool showAds, bool opensSeries)
     {
+        _opensSeries = opensSeries;
         var story = _storyModel = Catalogue.CurrentStory;
         (active, waitForAds) = (true, showAds);
         Cleanup();
@@ -110,9 +115,10 @@ public sealed partial class LoadingStory : Component
         if (!active || pause)
             return;
 
+        // A download that fails says so through its signal first; what is left is the story's own files.
         if (_loadFailed)
         {
-            Fail(Windows.ShowErrorDownloadBundle);
+            Fail(Windows.ShowErrorDownloadContent);
             return;
         }
 
@@ -137,15 +143,15 @@ public sealed partial class LoadingStory : Component
         void Open()
         {
             Catalogue.User.CurrentStoryName = storyName;
-            if (!state.OpenPart)
-            {
-                state.OpenPart = true;
-                TakePage();
-                ServicesProvider.Get<IBackendCommandsFactory>().GetSaveStoryDataCmd(storyName).Execute();
-            }
-
-            StartLoading(!state.ShowedAds);
+            StartLoading(!state.ShowedAds, opensSeries: !state.OpenPart);
         }
+    }
+
+    private static void OpenSeries(IStoryModel story)
+    {
+        story.DataProvider.OpenPart = true;
+        TakePage();
+        ServicesProvider.Get<IBackendCommandsFactory>().GetSaveStoryDataCmd(story.StoryName).Execute();
     }
 
     private Task RestartAsync(IStoryModel story, Action<IStoryDataProvider> rewind) => LaunchWhenOnline(() =>
@@ -216,6 +222,8 @@ public sealed partial class LoadingStory : Component
     private void EnterStory(IStoryModel story)
     {
         (active, _isHandedOver) = (false, true);
+        if (_opensSeries && !story.DataProvider.OpenPart)
+            OpenSeries(story);
         ServicesProvider.Get<ILocalizationService>().CurrentStory = story;
         Signals.Fire(new SeriesStartSignal(story.StoryName, story.DataProvider.SeasonNumber, story.DataProvider.SeriesNumber));
 

@@ -62,6 +62,8 @@ public sealed partial class WindowsService
 
     public void ShowErrorDownloadBundle() => Tell(DownloadTitle, "ui.window.bundle_error.network");
 
+    public void ShowErrorDownloadContent() => Tell(DownloadTitle, "ui.window.bundle_error.content");
+
     public void ShowErrorDownloadStorage() => Tell(DownloadTitle, "ui.window.bundle_error.storage");
 
     public Task ShowForcedAds(bool inGame) =>

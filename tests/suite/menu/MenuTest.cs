@@ -5,13 +5,19 @@ public abstract class MenuTest : IDisposable
 {
     private const string Series = "Author>The tide is out.\nAuthor>The tide is in.";
 
-    private readonly World _world = new TestStory($"ChangeBackground>pier>instantly\n{Series}")
-    {
-        LaterSeries = [Series],
-        LaterSeasons = [[Series, Series, null]],
-    }.Open();
+    private readonly World _world;
 
-    protected MenuTest() => Game = _world.NewDevice();
+    /// <param name="files">Content files to add or replace, as in <see cref="TestStory.Files"/>.</param>
+    protected MenuTest(Dictionary<string, string>? files = null)
+    {
+        _world = new TestStory($"ChangeBackground>pier>instantly\n{Series}")
+        {
+            LaterSeries = [Series],
+            LaterSeasons = [[Series, Series, null]],
+            Files = files ?? [],
+        }.Open();
+        Game = _world.NewDevice();
+    }
 
     protected Device Game { get; }
 

@@ -17,14 +17,14 @@ public sealed class StoryLaunchTests : MenuTest
     private int Alerts => Game.Root.GetInTree<WindowAlert>().Count();
 
     [Fact]
-    public void New_series_costs_one_page_and_waits_for_its_advert()
+    public void New_series_waits_for_its_advert_and_costs_one_page_as_it_opens()
     {
         var started = Game.Listen<SeriesStartSignal>();
         Game.OpenBook();
         Game.Tap("Play");
         Game.WaitFor(AdvertNotice);
         Game.Wait(5);
-        Assert.Equal((SceneNames.Menu, 1, true), (Game.Scene, Game.Pages, State.OpenPart));
+        Assert.Equal((SceneNames.Menu, 2, false), (Game.Scene, Game.Pages, State.OpenPart));
         Assert.Contains("season1_en", Game.Sprites);
 
         Game.Tap("ui.ok.caps");
@@ -129,7 +129,7 @@ public sealed class StoryLaunchTests : MenuTest
     }
 
     [Fact]
-    public void Full_disk_shows_one_window_and_the_next_try_takes_no_page()
+    public void Full_disk_shows_one_window_and_costs_no_page()
     {
         var cache = Path.Combine(Game.Settings.DataFolder, "cache");
         FailAndTryAgain(NoRoom, mend: () => File.Delete(cache), cause: () =>
@@ -140,7 +140,7 @@ public sealed class StoryLaunchTests : MenuTest
     }
 
     [Fact]
-    public void Lost_connection_shows_one_window_and_the_next_try_takes_no_page() =>
+    public void Lost_connection_shows_one_window_and_costs_no_page() =>
         FailAndTryAgain(NoDownload, Game.World.StopServer, Game.World.StartServer);
 
     [Fact]
@@ -171,11 +171,12 @@ public sealed class StoryLaunchTests : MenuTest
         Assert.Equal(1, Alerts);
         Assert.DoesNotContain("season1_en", Game.Sprites);
         Assert.Equal(1, SoundManager.soundManager!.sourceMusic.Volume);
+        Assert.Equal((2, false), (Game.Pages, State.OpenPart));
 
         mend();
         Game.Tap("ui.ok.caps");
-        Game.Tap("Continue");
+        Game.Tap("Play");
         Game.ReachStory();
-        Assert.Equal(1, Game.Pages);
+        Assert.Equal((1, true), (Game.Pages, State.OpenPart));
     }
 }
