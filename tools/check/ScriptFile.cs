@@ -1,21 +1,31 @@
 using Quillmere.StoryScene;
+using Services.Stories;
 using static Api.ScenarioConsts;
 
-namespace Quillmere.Tests;
+namespace Quillmere.Check;
 
-/// <summary>A script of a shipped story, read without playing it, so that no branch is missed.</summary>
-public sealed record ShippedScript(string Name, ScriptLine[] Lines)
+/// <summary>A script of a story, read without playing it, so that no branch is missed.</summary>
+public sealed record ScriptFile(string Name, ScriptLine[] Lines)
 {
-    private const int FirstAnswer = 5;
+    private const int FirstAnswer = ScriptReading.FirstAnswerField;
 
-    public static IEnumerable<ShippedScript> All => In(Repository.Content);
+    public static IEnumerable<ScriptFile> All => In(Repository.Content);
+
+    /// <summary>The story whose folder holds the script.</summary>
+    public string Story => Name.Split('/')[0];
 
     /// <summary>The scripts of every story in a content folder, named by their paths in it.</summary>
-    public static IEnumerable<ShippedScript> In(string content) =>
-        Directory.GetDirectories(content, "scripts", SearchOption.AllDirectories).SelectMany(Directory.GetFiles)
-            .Select(path => new ShippedScript(
-                Path.GetRelativePath(content, path).Replace('\\', '/'),
-                [.. File.ReadLines(path).Select((raw, index) => new ScriptLine(raw, index))]));
+    /// <remarks>A story's scripts are those that its description lists, in their order, whether released or not.</remarks>
+    public static IEnumerable<ScriptFile> In(string content) =>
+        from folder in Directory.GetDirectories(content).Order(StringComparer.Ordinal)
+        let description = Path.Combine(folder, StoryFile.Name)
+        where File.Exists(description)
+        from series in RecordJson.Read<StoryFile>(File.ReadAllText(description))?.seasons.SelectMany(season => season.series) ?? []
+        let path = Path.Combine(folder, series.text)
+        where series.text != "" && File.Exists(path)
+        select new ScriptFile(
+            Path.GetRelativePath(content, path).Replace('\\', '/'),
+            [.. File.ReadAllText(path).Split('\n').Select((raw, index) => new ScriptLine(raw, index))]);
 
     /// <summary>The links that a line may jump to.</summary>
     public static IEnumerable<string> TargetsOf(ScriptLine line) => line.Keyword switch

@@ -1,0 +1,25 @@
+using Quillmere.Check;
+
+// Checks a content folder as the game's --content takes it: the stories beside app/ and CommonAssets/.
+if (args is not [var folder] || !Directory.Exists(Path.Combine(folder, "app")))
+{
+    Console.Error.WriteLine("Checks the stories of a content folder, the one that the game's --content names. "
+        + "The only argument is that folder, such as content.");
+    return 2;
+}
+
+var content = Path.GetFullPath(folder);
+using var world = new World(content);
+var scenes = new[] { SystemLanguage.English, SystemLanguage.Russian }.Select(language =>
+{
+    var game = world.NewDevice();
+    game.Settings = game.Settings with { SystemLanguage = language };
+    game.LaunchToMenu().StartBook();
+    game.StoryState.CharacterName = game.StoryState.PetName = Bot.LongestName;
+    return game.Story;
+}).ToArray();
+
+var faults = ContentCheck.AllFaults(content, scenes);
+faults.ForEach(Console.WriteLine);
+Console.Error.WriteLine(faults.Count == 0 ? $"No faults in {content}." : $"{faults.Count} faults in {content}.");
+return faults.Count == 0 ? 0 : 1;
