@@ -62,8 +62,8 @@ public sealed record ScriptFile(string Name, ScriptLine[] Lines)
         _ when SpeechOf(line) is var (speaker, text) =>
             AnswersOf(line).Append(text.Replace("(italic) ", "")).Append(speaker)
                 .Except([AUTHOR, StoryConsts.CHARACTER_NAME, StoryConsts.PET_NAME]),
-        NOTIFICATION or ENTER_NAME or ENTER_PET_NAME or ADD_RELATIONS or SWAPDRESS or SWAPACCESSORY =>
-            From(line, 1).Except(["None"]),
+        NOTIFICATION => From(line, 1),
+        ENTER_NAME or ENTER_PET_NAME or ADD_RELATIONS or SWAPDRESS or SWAPACCESSORY => From(line, 1).Take(1).Except(["None"]),
         "GameData" or ADD_CLOTHES_IN_WARDROBE => Enumerable.Range(1, line.Count - 1).SelectMany(line.List).Except(["null"]),
         SHOP or ScenarioConsts.PetShop => [.. line.List(1), line[5]],
         MINORSHOP => [.. line.List(1), line[6]],

@@ -75,8 +75,8 @@ public static class ScriptReading
     {
         if (MostFields(line) is { } most && line.Count > most)
         {
-            yield return $"{line.Count - 1} fields where {line.Keyword} reads {most - 1}, so the rest is not shown; "
-                + "a \">\" inside a text cuts it";
+            yield return $"{Fields(line.Count - 1)} where {line.Keyword} reads {(most == 1 ? "none" : most - 1)}, so the rest "
+                + (most == 1 ? "is ignored" : "is not shown; a \">\" inside a text cuts it");
         }
 
         var signs = line.Keyword == CHECK_STATS ? Conditions(line).Select(condition => condition.Sign) : [];
@@ -89,6 +89,8 @@ public static class ScriptReading
 
     /// <summary>The comma list of a <c>CheckStats</c> or <c>NoChoice</c> line.</summary>
     public static string[] Entries(ScriptLine line) => line[1].Replace(" ", "").Split(',');
+
+    private static string Fields(int count) => count == 1 ? "1 field" : $"{count} fields";
 
     private static void Read(ScriptLine line)
     {
