@@ -12,14 +12,12 @@ namespace Quillmere.Check;
 public static partial class ContentCheck
 {
     /// <summary>Every fault of the folder, ordered by file and line. The story scene gives the sizes of the texts.</summary>
-    public static List<string> AllFaults(string content, params Controller[] scenes) =>
-    [
-        .. new[] { LineFaults(content), JumpFaults(content), TableFaults(content), MissingFileFaults(content), PictureFaults(content) }
-            .Concat(scenes.Select(scene => FitFaults(content, scene)))
-            .SelectMany(faults => faults)
-            .Distinct()
-            .OrderBy(fault => fault, ByPlace),
-    ];
+    public static List<string> AllFaults(string content, Controller scene) =>
+        Ordered([LineFaults(content), JumpFaults(content), TableFaults(content), MissingFileFaults(content), PictureFaults(content), FitFaults(content, scene)]);
+
+    /// <summary>The faults of several checks, each once, by file, then by line.</summary>
+    public static List<string> Ordered(IEnumerable<IEnumerable<string>> checks) =>
+        [.. checks.SelectMany(faults => faults).Distinct().OrderBy(fault => fault, ByPlace)];
 
     /// <summary>Jumps whose target is not exactly one link of their script, as the interpreter compares names.</summary>
     public static IEnumerable<string> JumpFaults(string content) =>

@@ -10,16 +10,20 @@ if (args is not [var folder] || !Directory.Exists(Path.Combine(folder, "app")))
 
 var content = Path.GetFullPath(folder);
 using var world = new World(content);
-var scenes = new[] { SystemLanguage.English, SystemLanguage.Russian }.Select(language =>
+List<IEnumerable<string>> checks = [];
+
+// One language at a time: the texts are those of the device that runs last.
+foreach (var language in new[] { SystemLanguage.English, SystemLanguage.Russian })
 {
     var game = world.NewDevice();
     game.Settings = game.Settings with { SystemLanguage = language };
     game.LaunchToMenu().StartBook();
     game.StoryState.CharacterName = game.StoryState.PetName = Bot.LongestName;
-    return game.Story;
-}).ToArray();
+    checks.Add(checks.Count == 0 ? ContentCheck.AllFaults(content, game.Story) : [.. ContentCheck.FitFaults(content, game.Story)]);
+    game.Kill();
+}
 
-var faults = ContentCheck.AllFaults(content, scenes);
+var faults = ContentCheck.Ordered(checks);
 faults.ForEach(Console.WriteLine);
 Console.Error.WriteLine(faults.Count == 0 ? $"No faults in {content}." : $"{faults.Count} faults in {content}.");
 return faults.Count == 0 ? 0 : 1;
