@@ -25,5 +25,5 @@ foreach (var language in new[] { SystemLanguage.English, SystemLanguage.Russian 
 
 var faults = ContentCheck.Ordered(checks);
 faults.ForEach(Console.WriteLine);
-Console.Error.WriteLine(faults.Count == 0 ? $"No faults in {content}." : $"{faults.Count} faults in {content}.");
+Console.Error.WriteLine(faults.Count == 0 ? $"No faults in {content}." : $"{faults.Count} {(faults.Count == 1 ? "fault" : "faults")} in {content}.");
 return faults.Count == 0 ? 0 : 1;
