@@ -45,6 +45,38 @@ public static class RichText
         return symbols;
     }
 
+    /// <summary>
+    /// What a label would not show as written: each tag that it does not know, which stands in the text as it is, and
+    /// each character that the font has no glyph for, which leaves a gap.
+    /// </summary>
+    public static IEnumerable<string> Unshown(string text, FontStyle style, bool readTags)
+    {
+        List<string> unshown = [];
+        var (pen, symbols) = (new Symbol { Style = style }, new List<Symbol>());
+        for (var rest = text.AsSpan(); !rest.IsEmpty;)
+        {
+            if (readTags && rest[0] == '<' && rest[..Math.Min(rest.Length, LongestTag)].IndexOf('>') is var end and > 0)
+            {
+                var tag = rest[1..end].ToString();
+                if (ApplyTag(tag, style, ref pen, symbols))
+                {
+                    rest = rest[(end + 1)..];
+                    continue;
+                }
+
+                unshown.Add($"the tag <{tag}> is not one that a text knows, so it is shown as it stands");
+            }
+
+            Rune.DecodeFromUtf16(rest, out var rune, out var length);
+            rest = rest[length..];
+            if (rune.Value != '\n' && rune.Value != LiteralBracket && !Rune.IsControl(rune)
+                && Font.Of(pen.Style).Glyph(rune.Value).Id == 0)
+                unshown.Add($"the font has no \"{rune}\" (U+{rune.Value:X4}), which leaves a gap");
+        }
+
+        return unshown.Distinct();
+    }
+
     private static bool ApplyTag(string tag, FontStyle baseStyle, ref Symbol pen, List<Symbol> symbols)
     {
         var parts = tag.Split('=', 2);

@@ -50,6 +50,9 @@ public sealed class TextLabel : Renderer
     /// <summary>Whether the game's type has a letter for it, rather than an empty box.</summary>
     public static bool CanDraw(Rune rune) => Font.Of(FontStyle.Regular).Glyph(rune.Value).Id != 0;
 
+    /// <inheritdoc cref="RichText.Unshown"/>
+    public IEnumerable<string> Unshown => RichText.Unshown(Text, Style, ReadsTags);
+
     public int LineCount => Layout.Lines.Count;
 
     /// <summary>The room that the text really takes, in world units.</summary>

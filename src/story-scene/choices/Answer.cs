@@ -55,8 +55,7 @@ public sealed class Answer : Component
     /// <summary>Throws unless the panel can show that many answers, the countdown's own among them.</summary>
     public void CheckCount(int count)
     {
-        if (count < 1 || count > _answerItems.Count)
-            throw new FormatException($"a choice has 1 to {_answerItems.Count} answers, not {count}");
+        ScriptReading.AnswerCount(count);
         if (countdown.timerQuestion && (countdown.numberAutoAnswer < 0 || countdown.numberAutoAnswer >= count))
             throw new FormatException($"the countdown picks answer {countdown.numberAutoAnswer}, which is not there");
     }

@@ -7,7 +7,7 @@ namespace Quillmere.StoryScene;
 public sealed class ChoiceBoard
 {
     // Four fit under a bubble that keeps clear of the face; the last two are there so that no question is lost.
-    private const int MostAnswers = 6;
+    public const int MostAnswers = 6;
     private const float Gap = 0.14f;
     private const float GapUnderBubble = 0.2f;
     private const float FirstDelay = 0.6f;

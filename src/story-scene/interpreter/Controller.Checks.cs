@@ -8,8 +8,6 @@ public sealed partial class Controller
 
     public void SaveSelectedCheckStats(string key, int index) => Data.SetSelectedCheckStats(key, index);
 
-    private static string[] Entries(ScriptLine line) => line[1].Replace(" ", "").Split(',');
-
     // A link with no name is a line that cannot be played: no jump can land on it.
     private void PassLink(ScriptLine line)
     {
@@ -33,7 +31,7 @@ public sealed partial class Controller
     {
         CurrentAction = action.CheckRelationship;
         var key = line[2];
-        foreach (var (index, entry) in Entries(line).Index())
+        foreach (var (index, entry) in ScriptReading.Entries(line).Index())
         {
             var (condition, target) = ScriptLine.Pair(entry, '=');
             if (condition != ScenarioConsts.GO_TO && !Holds(condition))
@@ -44,16 +42,15 @@ public sealed partial class Controller
 
         Turn.Fail("no condition holds, and there is no GoTo");
 
-        bool Holds(string condition) => condition.Split('"') is [var stat, var sign, var value, ..]
-            ? CompareCharacteristics(stat, sign, ScriptLine.ParseInt(value))
-            : throw new FormatException($"\"{condition}\" is not a condition");
+        bool Holds(string condition) => ScriptReading.Condition(condition) is var (stat, sign, value)
+            && CompareCharacteristics(stat, sign, value);
     }
 
     private void FollowLargestStat(ScriptLine line)
     {
         CurrentAction = action.NoChoice;
         var key = line[2];
-        var entries = Array.ConvertAll(Entries(line), entry => ScriptLine.Pair(entry, '^'));
+        var entries = Array.ConvertAll(ScriptReading.Entries(line), entry => ScriptLine.Pair(entry, '^'));
         var values = Array.ConvertAll(entries, entry => ObtainingCharacteristics(entry.Before));
         if (values.Max() <= NoStat)
         {

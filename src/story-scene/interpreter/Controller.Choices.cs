@@ -3,8 +3,6 @@ namespace Quillmere.StoryScene;
 // Questions, and the set-up lines that arm them.
 public sealed partial class Controller
 {
-    private const int FirstAnswerField = 5;
-
     public void SaveAnswerOriginalQuestion(string key, int index)
     {
         HeardPlayer();
@@ -23,8 +21,8 @@ public sealed partial class Controller
     {
         var (side, name, text, count) = (SideOf(line[1]), line[2], line[3], line.Int(4));
         AnswerScr.CheckCount(count);
-        var answers = line.Fields(FirstAnswerField, count);
-        var changes = line.Fields(FirstAnswerField + count, count);
+        var answers = line.Fields(ScriptReading.FirstAnswerField, count);
+        var changes = line.Fields(ScriptReading.FirstAnswerField + count, count);
         var key = line.Value(line.Count - 1);
         GiveFloorTo(name, side, action.Question, () =>
         {
@@ -36,9 +34,9 @@ public sealed partial class Controller
     private void OfferIllusion(ScriptLine line)
     {
         CurrentAction = action.IllusionChoice;
-        var (side, name, exit, text, count) = (SideOf(line[1]), line[2], line[3], line[4], line.Count - FirstAnswerField);
+        var (side, name, exit, text, count) = (SideOf(line[1]), line[2], line[3], line[4], line.Count - ScriptReading.FirstAnswerField);
         AnswerScr.CheckCount(count);
-        var options = Array.ConvertAll(line.Fields(FirstAnswerField, count), option => ScriptLine.Pair(option, '^'));
+        var options = Array.ConvertAll(line.Fields(ScriptReading.FirstAnswerField, count), option => ScriptLine.Pair(option, '^'));
 
         if (Data.IllusionChoice.Count == 0)
             Data.IllusionChoice = [.. Enumerable.Repeat(true, count)];

@@ -143,10 +143,16 @@ public sealed partial class Controller
         Turn = new LineTurn(this, line);
         if (line.IsBlankOrComment)
             StepOn();
+        else if (ScriptReading.Refusal(line) is { } refusal)
+            Turn.Fail(refusal);
         else if (CommandFor(line.Keyword) is { } command)
+        {
+            foreach (var flaw in ScriptReading.Flaws(line))
+                Turn.Report(flaw);
             Turn.Try(() => command(line));
+        }
         else
-            Turn.Fail($"there is no command \"{line.Keyword}\"");
+            Turn.Fail(ScriptReading.NoCommand(line.Keyword));
     }
 
     private void StepOn() => Turn.HandBack();

@@ -1,13 +1,23 @@
+using Quillmere.Check;
 using Quillmere.StoryScene;
 using Services.Localization;
-using static Quillmere.Tests.ContentCheck;
-using static Quillmere.Tests.ShippedScript;
+using static Quillmere.Check.ContentCheck;
+using static Quillmere.Check.ScriptFile;
 
 namespace Quillmere.Tests;
 
 /// <summary>Every line of every shipped script, on the branches that no playthrough takes as well.</summary>
 public sealed class ShippedContentTests
 {
+    internal static void AssertNone(IEnumerable<string> faults)
+    {
+        var all = faults.ToList();
+        Assert.True(all.Count == 0, $"{all.Count} faults:\n{string.Join("\n", all)}");
+    }
+
+    [Fact]
+    public void Every_line_reads_as_the_game_reads_it_and_does_what_it_says() => AssertNone(LineFaults(Repository.Content));
+
     [Fact]
     public void Every_jump_has_one_link_to_land_on() => AssertNone(JumpFaults(Repository.Content));
 
@@ -51,44 +61,6 @@ public sealed class ShippedContentTests
 
     private static int PaidShops(IEnumerable<ScriptLine> lines, string clothType) =>
         lines.Count(line => line.Keyword == ScenarioConsts.SHOP && line[2] == clothType && PricesOf(line).Any(price => price > 0));
-
-    [Fact]
-    public void Every_countdown_names_an_answer_that_costs_no_apples() => AssertNone(
-        from script in All
-        from countdown in CountdownsOf(script)
-        let prices = countdown.Prices
-        where prices.ElementAtOrDefault(countdown.Answer) > 0
-        let free = Enumerable.Range(0, countdown.Question.Int(4)).Where(answer => prices.ElementAtOrDefault(answer) == 0)
-        select $"{script.PlaceOf(countdown.Question)}: the countdown names answer {countdown.Answer}, which costs apples, so "
-            + (free.Any() ? $"it takes answer {free.First()}, the first free one" : "it does not run, as no answer is free"));
-
-    /// <summary>Each question that a countdown answers, with the answer that it names and the prices armed beside it.</summary>
-    private static IEnumerable<(ScriptLine Question, int Answer, List<int> Prices)> CountdownsOf(ShippedScript script)
-    {
-        (int? Answer, List<int> Prices, bool IsGated) armed = (null, [], false);
-        foreach (var line in script.Lines)
-        {
-            switch (line.Keyword)
-            {
-                case ScenarioConsts.TIMER_QUESTION:
-                    armed.Answer = line.Int(2);
-                    break;
-                case ScenarioConsts.APPLE_ANSWER:
-                    armed.Prices = [.. PricesOf(line)];
-                    break;
-
-                // With a gate the other answers are free.
-                case ScenarioConsts.CHARACTERISTIC_ANSWER:
-                    armed.IsGated = true;
-                    break;
-                case ScenarioConsts.QUESTION or ScenarioConsts.ILLUSION_CHOICE:
-                    if (line.Keyword == ScenarioConsts.QUESTION && armed is (int answer, var prices, false))
-                        yield return (line, answer, prices);
-                    armed = (null, [], false);
-                    break;
-            }
-        }
-    }
 
     [Fact]
     public void Every_picture_of_a_story_can_be_read()

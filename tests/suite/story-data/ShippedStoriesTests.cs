@@ -17,7 +17,7 @@ public sealed class ShippedStoriesTests
     public void Shipped_scripts_name_only_pictures_and_sounds_that_exist()
     {
         using var game = new World().NewDevice().Launch();
-        ContentCheck.AssertNone(ContentCheck.MissingFileFaults(Repository.Content));
+        ShippedContentTests.AssertNone(Check.ContentCheck.MissingFileFaults(Repository.Content));
     }
 
     [Fact]

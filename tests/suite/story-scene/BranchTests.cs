@@ -15,7 +15,6 @@ public sealed class BranchTests
     [InlineData("CheckAnswerOption>asked=0>x=a", "a")]
     [InlineData("CheckStats>Courage\"larger\"2=a, Courage\"equals\"2=B>key", "b")]
     [InlineData("CheckStats>Courage\"less\"3=a,GoTo=b>key", "a")]
-    [InlineData("CheckStats>Tobin\"less\"5=a,Courage\"about\"2=a,GoTo=b>key", "b")]
     [InlineData("HideRelations>Mara\nCheckStats>Mara\"larger\"0=a,GoTo=b>key", "b")]
     [InlineData("HideRelations>Mara\nShowRelations>Mara\nCheckStats>Mara\"equals\"3=a,GoTo=b>key", "a")]
     [InlineData("AddRelations>Oda\nRespect>Oda+4\nNoChoice>Mara^a,Oda^b>key", "b")]
@@ -43,6 +42,18 @@ public sealed class BranchTests
 
         Assert.Equal(expected, game.Line);
         Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_condition_with_an_unknown_sign_never_holds_and_is_logged()
+    {
+        using var game = Play($"CheckStats>Tobin\"less\"5=a,Courage\"about\"2=a,GoTo=b>key\n{Branches}");
+
+        Assert.Equal("b", game.Line);
+        Assert.Contains(
+            "Salt s1e1 line 10: \"about\" is no sign of a condition, which compares by \"larger\", \"less\", \"equals\", so it "
+                + "never holds (CheckStats>Tobin\"less\"5=a,Courage\"about\"2=a,GoTo=b>key)",
+            Assert.Single(game.Errors));
     }
 
     [Fact]

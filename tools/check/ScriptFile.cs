@@ -1,21 +1,31 @@
 using Quillmere.StoryScene;
+using Services.Stories;
 using static Api.ScenarioConsts;
 
-namespace Quillmere.Tests;
+namespace Quillmere.Check;
 
-/// <summary>A script of a shipped story, read without playing it, so that no branch is missed.</summary>
-public sealed record ShippedScript(string Name, ScriptLine[] Lines)
+/// <summary>A script of a story, read without playing it, so that no branch is missed.</summary>
+public sealed record ScriptFile(string Name, ScriptLine[] Lines)
 {
-    private const int FirstAnswer = 5;
+    private const int FirstAnswer = ScriptReading.FirstAnswerField;
 
-    public static IEnumerable<ShippedScript> All => In(Repository.Content);
+    public static IEnumerable<ScriptFile> All => In(Repository.Content);
+
+    /// <summary>The story whose folder holds the script.</summary>
+    public string Story => Name.Split('/')[0];
 
     /// <summary>The scripts of every story in a content folder, named by their paths in it.</summary>
-    public static IEnumerable<ShippedScript> In(string content) =>
-        Directory.GetDirectories(content, "scripts", SearchOption.AllDirectories).SelectMany(Directory.GetFiles)
-            .Select(path => new ShippedScript(
-                Path.GetRelativePath(content, path).Replace('\\', '/'),
-                [.. File.ReadLines(path).Select((raw, index) => new ScriptLine(raw, index))]));
+    /// <remarks>A story's scripts are those that its description lists, in their order, whether released or not.</remarks>
+    public static IEnumerable<ScriptFile> In(string content) =>
+        from folder in Directory.GetDirectories(content).Order(StringComparer.Ordinal)
+        let description = Path.Combine(folder, StoryFile.Name)
+        where File.Exists(description)
+        from series in RecordJson.Read<StoryFile>(File.ReadAllText(description))?.seasons.SelectMany(season => season.series) ?? []
+        let path = Path.Combine(folder, series.text)
+        where series.text != "" && File.Exists(path)
+        select new ScriptFile(
+            Path.GetRelativePath(content, path).Replace('\\', '/'),
+            [.. File.ReadAllText(path).Split('\n').Select((raw, index) => new ScriptLine(raw, index))]);
 
     /// <summary>The links that a line may jump to.</summary>
     public static IEnumerable<string> TargetsOf(ScriptLine line) => line.Keyword switch
@@ -52,8 +62,8 @@ public sealed record ShippedScript(string Name, ScriptLine[] Lines)
         _ when SpeechOf(line) is var (speaker, text) =>
             AnswersOf(line).Append(text.Replace("(italic) ", "")).Append(speaker)
                 .Except([AUTHOR, StoryConsts.CHARACTER_NAME, StoryConsts.PET_NAME]),
-        NOTIFICATION or ENTER_NAME or ENTER_PET_NAME or ADD_RELATIONS or SWAPDRESS or SWAPACCESSORY =>
-            From(line, 1).Except(["None"]),
+        NOTIFICATION => From(line, 1),
+        ENTER_NAME or ENTER_PET_NAME or ADD_RELATIONS or SWAPDRESS or SWAPACCESSORY => From(line, 1).Take(1).Except(["None"]),
         "GameData" or ADD_CLOTHES_IN_WARDROBE => Enumerable.Range(1, line.Count - 1).SelectMany(line.List).Except(["null"]),
         SHOP or ScenarioConsts.PetShop => [.. line.List(1), line[5]],
         MINORSHOP => [.. line.List(1), line[6]],

@@ -1,26 +1,29 @@
 using Quillmere.StoryScene;
 using Services.Localization;
 using Services.Stories;
-using static Quillmere.Tests.ShippedScript;
+using static Quillmere.Check.ScriptFile;
 
-namespace Quillmere.Tests;
+namespace Quillmere.Check;
 
 /// <summary>
-/// What the game would refuse in a content folder, by the game's own rules, each fault as the file, the line and the cause.
+/// What the game would refuse or misplay in a content folder, by the game's own rules, each fault as the file, the line
+/// and the cause.
 /// </summary>
-public static class ContentCheck
+public static partial class ContentCheck
 {
-    public static void AssertNone(IEnumerable<string> faults)
-    {
-        var all = faults.ToList();
-        Assert.True(all.Count == 0, $"{all.Count} faults:\n{string.Join("\n", all)}");
-    }
+    /// <summary>Every fault of the folder, ordered by file and line. The story scene gives the sizes of the texts.</summary>
+    public static List<string> AllFaults(string content, Controller scene) =>
+        Ordered([LineFaults(content), JumpFaults(content), TableFaults(content), MissingFileFaults(content), PictureFaults(content), FitFaults(content, scene)]);
+
+    /// <summary>The faults of several checks, each once, by file, then by line.</summary>
+    public static List<string> Ordered(IEnumerable<IEnumerable<string>> checks) =>
+        [.. checks.SelectMany(faults => faults).Distinct().OrderBy(fault => fault, ByPlace)];
 
     /// <summary>Jumps whose target is not exactly one link of their script, as the interpreter compares names.</summary>
     public static IEnumerable<string> JumpFaults(string content) =>
         from script in In(content)
         let links = script.Lines.Where(line => line.IsLink).ToLookup(line => ScriptLine.LinkName(line[1]))
-        from line in script.Lines
+        from line in Readable(script)
         from target in TargetsOf(line)
         let found = links[ScriptLine.LinkName(target)].ToList()
         where found.Count != 1
@@ -60,7 +63,7 @@ public static class ContentCheck
         var keys = rows.Select(row => row.Fields[0]).ToHashSet();
         faults.AddRange(
             from script in In(content)
-            from line in script.Lines
+            from line in Readable(script)
             from key in KeysOf(line)
             where !keys.Contains(key)
             select $"{script.PlaceOf(line)}: no table has a row for \"{key}\"");
@@ -111,38 +114,22 @@ public static class ContentCheck
             Assets.Exists<Template>(key) || Assets.Exists<AudioClip>(key) || Assets.Exists<SpriteAtlas>(key);
     }
 
-    /// <summary>Texts too long for where they are shown, and choices that the panel would refuse.</summary>
+    /// <summary>
+    /// Texts too long for where they are shown, in the scene's language, and what of them a label would not show: a tag
+    /// that it does not know, a character that the font cannot draw.
+    /// </summary>
     public static IEnumerable<string> FitFaults(string content, Controller story) =>
         from script in In(content)
-        from line in script.Lines
+        from line in Readable(script)
         from fault in FitFaults(line, story)
         select $"{script.PlaceOf(line)}: {fault}";
 
-
-    private static IEnumerable<string> FitFaults(ScriptLine line, Controller story)
-    {
-        var refusal = Refusal(line, story);
-        if (refusal is not null)
-            return [refusal];
-        return LabelsShowing(line, story).Where(label => label.Overflows).Select(label => $"too long for its place: {label.Text}");
-    }
-
-    /// <summary>Why the choice panel would not open for the line, in the words of the game's log.</summary>
-    private static string? Refusal(ScriptLine line, Controller story)
-    {
-        try
-        {
-            if (line.Keyword is ScenarioConsts.QUESTION)
-                story.AnswerScr.CheckCount(line.Int(4));
-            else if (line.Keyword is ScenarioConsts.ILLUSION_CHOICE)
-                story.AnswerScr.CheckCount(line.Count - 5);
-            return null;
-        }
-        catch (FormatException error)
-        {
-            return error.Message;
-        }
-    }
+    private static IEnumerable<string> FitFaults(ScriptLine line, Controller story) =>
+        LabelsShowing(line, story).SelectMany(label => (string[])
+        [
+            .. label.Overflows ? [$"too long for its place: {label.Text}"] : Array.Empty<string>(),
+            .. label.Unshown.Select(fault => $"{fault}: {label.Text}"),
+        ]);
 
     /// <summary>Puts the line's texts into the scene's own labels, and gives each while it holds its text.</summary>
     private static IEnumerable<TextLabel> LabelsShowing(ScriptLine line, Controller story)
