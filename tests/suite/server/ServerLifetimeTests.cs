@@ -156,7 +156,8 @@ public class ServerLifetimeTests : ServerTest
             {
                 File.Delete(database);
                 Directory.CreateDirectory(database);
-            },
+            }
+            ,
         };
         change();
     }
