@@ -119,7 +119,11 @@ public sealed class DesktopGame : IDisposable
     private static LocalServer StartServer(string data, string content)
     {
         var options =
-            new LocalServerOptions(Path.Combine(data, "server"), content, TimeProvider.System) { Warn = ConsoleLog.Standard.Warn };
+            new LocalServerOptions(Path.Combine(data, "server"), content, TimeProvider.System)
+            {
+                IsEmbedded = true,
+                Warn = ConsoleLog.Standard.Warn,
+            };
         var server = new LocalServer(options);
         server.StartAsync().ContinueWith(
             start => ConsoleLog.Standard.Warn($"The local server did not start: {start.Exception!.GetBaseException().Message}"),

@@ -22,7 +22,7 @@ public sealed class LocalServer : IAsyncDisposable
         _endPoint = (IPEndPoint)_socket.LocalEndPoint!;
         _content = new ContentFolder(options.ContentFolder);
         Address = new Uri($"http://{_endPoint}/");
-        Title = new TitleFile(options.DataFolder, options.Warn);
+        Title = new TitleFile(options.DataFolder, options.Warn) { FallsBackToDefaults = options.IsEmbedded };
         Players = new PlayerStore(options.DataFolder, options.Time);
     }
 
@@ -41,6 +41,7 @@ public sealed class LocalServer : IAsyncDisposable
         try
         {
             Title.Read();
+            Players.Open(_options.IsEmbedded ? _options.Warn : null);
             _host = await HttpHost.StartAsync(_socket, new ClientApi(Players, Title, _options.Time), _content, _options.Warn);
         }
         catch

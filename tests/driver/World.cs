@@ -9,17 +9,25 @@ public sealed class World : IDisposable
     private readonly List<Device> _devices = [];
 
     /// <param name="contentFolder">What is served and played; the shipped content unless given.</param>
-    public World(string? contentFolder = null) : this(_ => contentFolder ?? Repository.Content)
+    /// <param name="isEmbedded">Whether the server mends its own files, as the one inside the game does.</param>
+    /// <param name="prepareServer">Runs on the server's data folder before the server first starts.</param>
+    public World(string? contentFolder = null, bool isEmbedded = false, Action<string>? prepareServer = null)
+        : this(_ => contentFolder ?? Repository.Content, isEmbedded, prepareServer)
     {
     }
 
     /// <param name="makeContent">Gives the content folder, which it may make inside the world's own.</param>
-    internal World(Func<TemporaryFolder, string> makeContent)
+    internal World(Func<TemporaryFolder, string> makeContent, bool isEmbedded = false, Action<string>? prepareServer = null)
     {
         ContentFolder = makeContent(Folder);
-        Server = new LocalServer(new LocalServerOptions(Folder["server"], ContentFolder, Time));
+        prepareServer?.Invoke(Directory.CreateDirectory(Folder["server"]).FullName);
+        Server = new LocalServer(
+            new LocalServerOptions(Folder["server"], ContentFolder, Time) { IsEmbedded = isEmbedded, Warn = ServerWarnings.Enqueue });
         StartServer();
     }
+
+    /// <summary>What the server told its operator.</summary>
+    public System.Collections.Concurrent.ConcurrentQueue<string> ServerWarnings { get; } = new();
 
     public TemporaryFolder Folder { get; } = new();
 

@@ -23,7 +23,7 @@ public abstract class AbstractDeviceLoginCmd : AbstractAsyncCommand
 
         Logger.Debug(SuccessLine);
         var isAnotherAccount = reply.Result.PlayFabId != BackendDependencies.UserIdProvider.UserId;
-        BackendDependencies.UserIdProvider.SetUserId(reply.Result.PlayFabId);
+        BackendDependencies.UserIdProvider.SetUserId(reply.Result.PlayFabId, reply.Result.NewlyCreated);
         AuthHelper.AuthType = AuthType.DeviceId;
         return !isAnotherAccount || !BackendDependencies.BackendService.IsSessionInited || await MoveRunAsync();
     }
@@ -35,6 +35,10 @@ public abstract class AbstractDeviceLoginCmd : AbstractAsyncCommand
         BackendDependencies.SaveService.FlushLocal(true);
 
         // Every later write is checked against this run's key, which the new account does not hold yet.
-        return await Succeeds(new SaveSessionKeyCmd(toBeginning: true));
+        if (!await Succeeds(new SaveSessionKeyCmd(toBeginning: true)))
+            return false;
+
+        BackendDependencies.BackendService.SendAllProgress();
+        return true;
     }
 }

@@ -122,6 +122,8 @@ public sealed class BackendService : IBackendService
     public void OnStartupComplete()
     {
         _isStarted = true;
+        if (_saveService.IsTakenOver)
+            SendAllProgress();
         SendMarkedStories();
         UpdateRunner.Quitting += OnQuit;
     }
@@ -137,6 +139,20 @@ public sealed class BackendService : IBackendService
             return;
 
         HasFailedWrite = false;
+        SendMarkedStories();
+    }
+
+    /// <summary>
+    /// Sends all of this device's progress to the account that it has just moved to, which holds none of it yet: every
+    /// story, the achievements and the codes used. The user data goes with each of these writes.
+    /// </summary>
+    public void SendAllProgress()
+    {
+        foreach (var story in BackendDependencies.StoriesService.GetAllStoryNames().Where(_saveService.HaveStoryData))
+            _saveService.SetDirtyStory(story, true);
+        new SaveAchievementsDataCmd().Execute();
+        if (_saveService.UsedPromoCodes.Union(_usedGlobalPromoCodes).FirstOrDefault() is { } code)
+            new SaveUsedPromocodesCmd(code).Execute();
         SendMarkedStories();
     }
 

@@ -5,5 +5,8 @@ public interface IUserIdProvider : IService
 {
     string UserId { get; }
 
-    void SetUserId(string userId);
+    /// <summary>The sign-in that set the id has just made the account, which holds nothing yet.</summary>
+    bool IsNewAccount { get; }
+
+    void SetUserId(string userId, bool isNewAccount = false);
 }

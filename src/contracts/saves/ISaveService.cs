@@ -7,6 +7,9 @@ public interface ISaveService : IService
 
     void Init();
 
+    /// <summary>The save read was written under another account of this device, and the account just made has taken it over.</summary>
+    bool IsTakenOver { get; }
+
     void SetupDefaultUserData(IUserData defaultUserData);
 
     /// <summary>Has the file written in the next frame.</summary>

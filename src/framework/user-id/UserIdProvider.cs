@@ -5,9 +5,11 @@ public sealed class UserIdProvider(ISignalBus signalBus, ILogService logService)
 {
     public string UserId { get; private set; } = App.DeviceId;
 
-    public void SetUserId(string userId)
+    public bool IsNewAccount { get; private set; }
+
+    public void SetUserId(string userId, bool isNewAccount = false)
     {
-        UserId = userId;
+        (UserId, IsNewAccount) = (userId, isNewAccount);
         signalBus.Fire(new UserIdReadySignal(userId));
         logService.Debug($"User ID change: {userId}");
     }

@@ -20,6 +20,22 @@ public sealed class PlayerStore(string dataFolder, TimeProvider time) : IDisposa
 
     private readonly Database _db = new(Path.GetFullPath(Path.Combine(dataFolder, "players.db")), Schema);
 
+    /// <summary>Opens the database at once, so that one that cannot be read shows before the first caller.</summary>
+    /// <param name="startAfresh">Hears where a database that cannot be read was set aside; without it, such a one throws.</param>
+    /// <exception cref="UnreadableDatabaseException">The file cannot be read, and nobody hears that it starts afresh.</exception>
+    public void Open(Action<string>? startAfresh = null)
+    {
+        try
+        {
+            _db.Transaction(() => true);
+        }
+        catch (UnreadableDatabaseException e) when (startAfresh is not null)
+        {
+            startAfresh($"{e.Message}. It is kept as {_db.SetAside()}, and an empty one takes its place.");
+            _db.Transaction(() => true);
+        }
+    }
+
     public bool Exists(string player) => _db.Transaction(() => Text("SELECT id FROM players WHERE id = ?1", player) is not null);
 
     public GetUserDataResult ReadData(string player) => _db.Transaction(() =>

@@ -21,6 +21,9 @@ public sealed class TitleFile(string dataFolder, Action<string> warn)
     private string? _lastText;
     private TitleSettings? _lastGood;
 
+    /// <summary>Whether a file that has never been readable gives the defaults, rather than an error.</summary>
+    public bool FallsBackToDefaults { get; init; }
+
     public string Path { get; } = System.IO.Path.Combine(dataFolder, "title.json");
 
     /// <summary>The current settings; while the file is broken or missing, the last good ones, so a typo lifts no ban.</summary>
@@ -41,13 +44,15 @@ public sealed class TitleFile(string dataFolder, Action<string> warn)
                 _lastText = text;
                 return _lastGood = Parse(text);
             }
-            catch (Exception e) when (e is JsonException or IOException)
+            catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
             {
-                if (_lastGood is null)
+                if (_lastGood is null && !FallsBackToDefaults)
                     throw new InvalidDataException($"{Path}: {e.Message}", e);
 
-                warn($"{Path} is ignored until it is mended: {e.Message}");
-                return _lastGood;
+                warn(_lastGood is null
+                    ? $"{Path} is ignored until it is mended, and the defaults stand: {e.Message}"
+                    : $"{Path} is ignored until it is mended: {e.Message}");
+                return _lastGood ??= TitleSettings.Defaults();
             }
         }
     }

@@ -25,6 +25,8 @@ public sealed partial class SaveService : ISaveService
 
     public IUserData UserData => _data.UserData;
 
+    public bool IsTakenOver => _files.IsTakenOver;
+
     public void Init()
     {
         if (_files.Read() is { } stored)
@@ -33,6 +35,10 @@ public sealed partial class SaveService : ISaveService
             _logService.Debug("Local save read success");
             LogDailyState();
         }
+
+        // Every story goes up to the account that has taken the save over, which holds none of them yet.
+        if (_files.IsTakenOver)
+            _data.Stories.Keys.ToList().ForEach(story => SetDirtyStory(story, true));
 
         if (_isRead)
             return;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net.Sockets;
+using Quillmere.Server;
 
 namespace Quillmere.Tests;
 
@@ -34,6 +35,57 @@ public class ServerLifetimeTests : ServerTest
 
         await Assert.ThrowsAsync<InvalidDataException>(Server.StartAsync);
         await Assert.ThrowsAsync<HttpRequestException>(() => Caller().Http.GetAsync("check_file"));
+    }
+
+    [Theory]
+    [InlineData("cut short")]
+    [InlineData("zero-filled")]
+    [InlineData("garbage")]
+    [InlineData("a folder")]
+    public async Task A_database_that_cannot_be_read_stops_a_server_of_its_own_and_is_set_aside_by_the_game(string damage)
+    {
+        var database = Path.Combine(DataFolder, "players.db");
+        await DamageDatabase(database, damage);
+
+        using (var alone = Run("--content", ContentFolder, "--urls", "http://127.0.0.1:0"))
+        {
+            using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(20));
+            await alone.WaitForExitAsync(patience.Token).ContinueWith(_ => alone.Kill());
+            var errors = (await alone.StandardError.ReadToEndAsync()).TrimEnd().Split('\n');
+            Assert.Equal((1, "", 1), (alone.ExitCode, await alone.StandardOutput.ReadToEndAsync(), errors.Length));
+            Assert.StartsWith($"The database {database} cannot be read", errors[0]);
+        }
+
+        Assert.Equal(1, await ExitCode("--player", "nobody", "--bonus", "Apples=5"));
+        List<string> heard = [];
+        await using var embedded = new LocalServer(
+            new LocalServerOptions(DataFolder, ContentFolder, TimeProvider.System) { IsEmbedded = true, Warn = heard.Add });
+        await embedded.StartAsync();
+
+        var ann = await Caller(embedded.Address).LogIn("ann");
+        await ann.Ok("UpdateUserData", """{"Data":{"diary":"new"}}""");
+        Assert.StartsWith($"The database {database} cannot be read", Assert.Single(heard));
+        Assert.EndsWith($"It is kept as {database}.unreadable-1, and an empty one takes its place.", heard[0]);
+        Assert.True(Path.Exists($"{database}.unreadable-1"));
+    }
+
+    [Fact]
+    public async Task A_title_file_that_was_never_readable_gives_the_game_its_defaults()
+    {
+        Directory.CreateDirectory(DataFolder);
+        var garbled = new byte[300];
+        new Random(3).NextBytes(garbled);
+        File.WriteAllBytes(Server.Title.Path, garbled);
+        List<string> heard = [];
+        await using var embedded = new LocalServer(
+            new LocalServerOptions(DataFolder, ContentFolder, TimeProvider.System) { IsEmbedded = true, Warn = heard.Add });
+        await embedded.StartAsync();
+
+        var ann = await Caller(embedded.Address).LogIn("ann");
+        var status = (string?)(await ann.Ok("GetTitleData"))["Data"]!["status"];
+        Assert.Contains("Maintenance: False", status);
+        Assert.StartsWith($"{Server.Title.Path} is ignored until it is mended, and the defaults stand: ", Assert.Single(heard));
+        Assert.Equal(garbled, File.ReadAllBytes(Server.Title.Path));
     }
 
     [Fact]
@@ -78,6 +130,36 @@ public class ServerLifetimeTests : ServerTest
         using var process = Run(arguments);
         await process.WaitForExitAsync();
         return process.ExitCode;
+    }
+
+    /// <summary>Leaves a database of a few players, damaged in the given way.</summary>
+    private async Task DamageDatabase(string database, string damage)
+    {
+        await Server.StartAsync();
+        for (var player = 0; player < 20; player++)
+        {
+            var caller = await Caller().LogIn($"device-{player}");
+            await caller.Ok("UpdateUserData", $$$"""{"Data":{"diary":"{{{new string('x', 3000)}}}"}}""");
+        }
+
+        await Server.StopAsync();
+        Server.Players.Dispose();
+        var length = (int)new FileInfo(database).Length;
+        var garbage = new byte[length];
+        new Random(5).NextBytes(garbage);
+        Action change = damage switch
+        {
+            "cut short" => () => File.WriteAllBytes(database, File.ReadAllBytes(database)[..(length / 2)]),
+            "zero-filled" => () => File.WriteAllBytes(database, new byte[length]),
+            "garbage" => () => File.WriteAllBytes(database, garbage),
+            _ => () =>
+            {
+                File.Delete(database);
+                Directory.CreateDirectory(database);
+            }
+            ,
+        };
+        change();
     }
 
     private Process Run(params string[] arguments) => Process.Start(new ProcessStartInfo(

@@ -72,7 +72,7 @@ public abstract class AbstractAuthProvider : IAuthProvider
         Logger.Debug(GetType().Name, nameof(OnAuthSuccess));
         IsLinked = true;
         IsNewlyCreated = result.NewlyCreated;
-        BackendDependencies.UserIdProvider.SetUserId(result.PlayFabId);
+        BackendDependencies.UserIdProvider.SetUserId(result.PlayFabId, result.NewlyCreated);
         SignalBus.Fire(new AuthSuccessSignal());
         SignalBus.Fire(new AuthTypesChangedSignal());
         return true;

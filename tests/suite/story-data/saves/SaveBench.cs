@@ -11,6 +11,7 @@ internal sealed class SaveBench : IDisposable
 {
     public const string Primary = "save.bin";
     public const string Backup = "save_backup.bin";
+    public const string Accounts = "accounts";
     public const int DefaultApples = 100;
 
     public SaveBench(bool development = false)
@@ -34,10 +35,10 @@ internal sealed class SaveBench : IDisposable
     public SaveService Save { get; private set; } = null!;
 
     /// <summary>Makes a new service, which knows only what the files hold.</summary>
-    public SaveService Start(string player = "A1", bool read = true)
+    public SaveService Start(string player = "A1", bool read = true, bool isNewAccount = false)
     {
         var id = new UserIdProvider(Bus, Log);
-        id.SetUserId(player);
+        id.SetUserId(player, isNewAccount);
         Save = new SaveService(Files, Log, id, Bus);
         Save.SetupDefaultUserData(new UserData { appleCount = DefaultApples });
         if (read)

@@ -175,9 +175,48 @@ public class SaveServiceTests
         using var bench = new SaveBench(development);
         bench.Write(Primary, [.. bench.Flush(7), .. Encoding.Unicode.GetBytes("\r\n  ")]);
         bench.Write(Backup, null);
+        bench.Write(Accounts, null);
 
         Assert.Equal(apples, bench.Start(player).UserData.AppleCount);
         Assert.Equal(apples != 7, bench.Engine.Logged("Invalid save hash"));
+    }
+
+    [Fact]
+    public void A_save_of_another_account_of_this_device_waits_for_it_to_sign_in_here_again()
+    {
+        using var bench = new SaveBench();
+        bench.Flush(7);
+
+        Assert.Equal(DefaultApples, bench.Start("B2").UserData.AppleCount);
+        Assert.True(bench.Engine.Logged("The save belongs to another account of this device; it is kept as save."));
+        Assert.False(bench.Engine.Logged("Invalid save hash"));
+        bench.Flush(9);
+        Assert.Equal(7, bench.Start("A1").UserData.AppleCount);
+        bench.Flush(8);
+        Assert.Equal(9, bench.Start("B2").UserData.AppleCount);
+        Assert.Equal(8, bench.Start("A1").UserData.AppleCount);
+
+        Assert.False(bench.Save.IsTakenOver);
+        Assert.Empty(Directory.GetFiles(bench.Folder.Path, "*.unreadable-*"));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(bench.Folder[Accounts]));
+    }
+
+    [Fact]
+    public void An_account_just_made_takes_over_the_save_of_the_devices_lost_one_and_is_sent_every_story()
+    {
+        using var bench = new SaveBench();
+        bench.Save.SetStoryData("Salt", new StoryData { nameCharacter = "Вера" }, flush: false);
+        bench.Flush(7);
+        bench.Save.SetDirtyStory("Salt", false);
+        bench.Flush(7);
+
+        var save = bench.Start("C3", isNewAccount: true);
+        Assert.Equal((7, "Вера", true), (save.UserData.AppleCount, save.GetStoryData("Salt").nameCharacter, save.IsTakenOver));
+        Assert.Equal(["Salt"], save.GetAllDirtyStories());
+        bench.Flush(8);
+        Assert.Equal(8, bench.Start("C3").UserData.AppleCount);
+        Assert.Empty(Directory.GetFiles(bench.Folder.Path, "*.unreadable-*"));
     }
 
     [Theory]
@@ -202,6 +241,7 @@ public class SaveServiceTests
         bench.Start("B2");
         var others = bench.Flush(6);
         bench.Save.ClearSave();
+        bench.Write(Accounts, null);
         bench.Start();
         var good = bench.Flush(7);
         var digit = good.AsSpan().IndexOf(Encoding.Unicode.GetBytes("7,"));
