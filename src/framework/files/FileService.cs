@@ -27,7 +27,14 @@ public sealed class FileService(ILogService logService) : IFileService
     public bool ReplaceFile(string content, string path) =>
         Logged(() => AtomicFile.Write(path, [.. Utf16.Preamble, .. Utf16.GetBytes(content)]));
 
-    public bool MoveFile(string path, string newPath) => Logged(() => File.Move(path, newPath));
+    public bool MoveFile(string path, string newPath) =>
+        Logged(() =>
+        {
+            if (Directory.Exists(path))
+                Directory.Move(path, newPath);
+            else
+                File.Move(path, newPath);
+        });
 
     public string? ReadStringFromFile(string path)
     {

@@ -19,7 +19,7 @@ internal sealed class SaveFiles(IFileService fileService, ILogService logService
         foreach (var path in _paths)
         {
             var text = fileService.ReadStringFromFile(path);
-            foundText |= !string.IsNullOrEmpty(text);
+            foundText |= !string.IsNullOrEmpty(text) || fileService.DirectoryExist(path);
             if (Parse(text) is { } data)
                 return data;
         }
@@ -31,7 +31,8 @@ internal sealed class SaveFiles(IFileService fileService, ILogService logService
 
     public bool Write(LocalSaveData data)
     {
-        if (_areUnreadable && !_paths.All(KeepAside))
+        // A folder where a copy belongs is as unreadable as a damaged file, whether or not the other copy was read.
+        if (!_paths.Where(path => _areUnreadable || fileService.DirectoryExist(path)).All(KeepAside))
             return false;
         _areUnreadable = false;
 
@@ -72,8 +73,10 @@ internal sealed class SaveFiles(IFileService fileService, ILogService logService
 
     // What cannot be read now may be another account's save, or one that support can still mend.
     private bool KeepAside(string path) =>
-        !fileService.FileExist(path)
+        !IsTaken(path)
         || fileService.MoveFile(path, Enumerable.Range(1, int.MaxValue)
             .Select(number => $"{path}.unreadable-{number}")
-            .First(aside => !fileService.FileExist(aside)));
+            .First(aside => !IsTaken(aside)));
+
+    private bool IsTaken(string path) => fileService.FileExist(path) || fileService.DirectoryExist(path);
 }

@@ -85,6 +85,30 @@ public class SaveServiceTests
     }
 
     [Theory]
+    [InlineData(Primary)]
+    [InlineData(Backup)]
+    [InlineData(Primary, Backup)]
+    public void A_folder_where_a_copy_belongs_is_kept_aside_as_a_damaged_file(params string[] files)
+    {
+        using var bench = new SaveBench();
+        bench.Flush(7);
+        foreach (var file in files)
+        {
+            File.Delete(bench.Folder[file]);
+            Directory.CreateDirectory(bench.Folder[$"{file}/inside"]);
+        }
+
+        var apples = files.Length == 2 ? DefaultApples : 7;
+        Assert.Equal(apples, bench.Start().UserData.AppleCount);
+        bench.Flush(8);
+
+        Assert.Equal(8, bench.Start().UserData.AppleCount);
+        Assert.Equal(bench.Read(Primary), bench.Read(Backup));
+        Assert.All(files, file => Assert.True(Directory.Exists(bench.Folder[$"{file}.unreadable-1/inside"])));
+        Assert.Equal(files.Length, Directory.GetFileSystemEntries(bench.Folder.Path, "*.unreadable-*").Length);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void No_cut_of_the_primary_is_taken_for_a_save(bool development)
