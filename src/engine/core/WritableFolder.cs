@@ -7,12 +7,12 @@ public static class WritableFolder
 
     private static readonly byte[] Probe = new byte[4096];
 
-    /// <summary>Creates the folder if need be, writes a file into it and removes the file again.</summary>
+    /// <summary>Creates the folder, for its owner alone, if need be; writes a file into it and removes the file again.</summary>
     /// <exception cref="IOException">The folder takes no data, and the message says why.</exception>
     /// <exception cref="UnauthorizedAccessException">The folder may not be written.</exception>
     public static void Check(string folder)
     {
-        var path = Path.Combine(Directory.CreateDirectory(folder).FullName, ProbeName);
+        var path = Path.Combine(OwnerOnly.CreateFolder(folder).FullName, ProbeName);
         try
         {
             using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
