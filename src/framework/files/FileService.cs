@@ -24,8 +24,19 @@ public sealed class FileService(ILogService logService) : IFileService
     public bool WriteToFile(string? content, string path, FileMode fileMode, FileAccess fileAccess) =>
         Logged(() => Write(content, path, fileMode, fileAccess));
 
-    public bool ReplaceFile(string content, string path) =>
-        Logged(() => AtomicFile.Write(path, [.. Utf16.Preamble, .. Utf16.GetBytes(content)]));
+    public bool ReplaceFile(string content, string path) => ReplaceFile(content, path, out _);
+
+    public bool ReplaceFile(string content, string path, out Exception? failure)
+    {
+        Exception? caught = null;
+        var isWritten = Attempt(() => AtomicFile.Write(path, [.. Utf16.Preamble, .. Utf16.GetBytes(content)]), e =>
+        {
+            caught = e;
+            logService.Exception(e);
+        });
+        failure = caught;
+        return isWritten;
+    }
 
     public bool MoveFile(string path, string newPath) =>
         Logged(() =>

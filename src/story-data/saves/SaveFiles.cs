@@ -29,8 +29,11 @@ internal sealed class SaveFiles(IFileService fileService, ILogService logService
         return null;
     }
 
-    public bool Write(LocalSaveData data)
+    /// <param name="failure">What stopped the write, when it is known.</param>
+    public bool Write(LocalSaveData data, out Exception? failure)
     {
+        failure = null;
+
         // A folder where a copy belongs is as unreadable as a damaged file, whether or not the other copy was read.
         if (!_paths.Where(path => _areUnreadable || fileService.DirectoryExist(path)).All(KeepAside))
             return false;
@@ -39,7 +42,10 @@ internal sealed class SaveFiles(IFileService fileService, ILogService logService
         // The backup is replaced last, so one good copy survives a crash here.
         var json = data.GetSerializedString();
         var text = json + Digest(json);
-        return fileService.ReplaceFile(text, _paths[0]) & fileService.ReplaceFile(text, _paths[1]);
+        var isPrimaryWritten = fileService.ReplaceFile(text, _paths[0], out failure);
+        var isBackupWritten = fileService.ReplaceFile(text, _paths[1], out var backupFailure);
+        failure ??= backupFailure;
+        return isPrimaryWritten && isBackupWritten;
     }
 
     public void Delete() => Array.ForEach(_paths, path => fileService.DeleteFileSafe(path));

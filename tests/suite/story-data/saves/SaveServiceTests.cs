@@ -168,6 +168,35 @@ public class SaveServiceTests
         Assert.Equal(8, bench.Start().UserData.AppleCount);
     }
 
+    [Theory]
+    [InlineData("/dev/full", "ui.save.failed.full")]
+    [InlineData("a folder", "ui.save.failed.denied")]
+    public void The_first_write_that_fails_is_told_once_a_run_with_its_cause(string obstacle, string messageKey)
+    {
+        using var bench = new SaveBench();
+        var told = new List<string>();
+        bench.Bus.Subscribe<LocalSaveFailedSignal>(signal => told.Add(signal.MessageKey));
+        bench.Flush(7);
+
+        for (var apples = 8; apples <= 9; apples++)
+        {
+            var temporary = bench.Folder[$"{Primary}.tmp"];
+            FileSystemInfo blocked = obstacle == "a folder"
+                ? Directory.CreateDirectory(temporary)
+                : File.CreateSymbolicLink(temporary, obstacle);
+            bench.Save.UserData.AppleCount = apples;
+            bench.Engine.Wait(2.5f);
+            Assert.False(bench.Save.FlushLocal(false));
+
+            blocked.Delete();
+            bench.Engine.Wait(1);
+            Assert.True(bench.Save.FlushLocal(false));
+        }
+
+        Assert.Equal([messageKey], told);
+        Assert.Equal(9, bench.Start().UserData.AppleCount);
+    }
+
     [Fact]
     public void A_dirty_save_is_written_at_quit()
     {
