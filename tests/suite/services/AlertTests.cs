@@ -2,6 +2,7 @@ using Services.Localization;
 using Services.UI;
 using Services.Windows;
 using Services.Windows.Types;
+using Quillmere.SceneKit;
 using static Quillmere.SceneKit.Widgets;
 
 namespace Quillmere.Tests;
@@ -66,6 +67,24 @@ public sealed class AlertTests : ServicesTest
         }
 
         Assert.Empty(Game.Errors);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Russian)]
+    public void A_save_that_failed_is_told_at_the_interfaces_size(SystemLanguage language)
+    {
+        Start(settings => settings with { SystemLanguage = language });
+        foreach (var messageKey in new[] { "ui.save.failed.full", "ui.save.failed.denied", "ui.save.failed.other" })
+        {
+            Windows.ShowSaveFailed(messageKey);
+            Game.Wait(0.3f);
+
+            var message = Assert.Single(Game.Labels, label => label.Text == messageKey.Localize());
+            Assert.Equal((messageKey, TextStyle.Body.FontSize), (messageKey, message.SetFontSize));
+            Game.Tap(Ok);
+            Game.Wait(0.3f);
+        }
     }
 
     [Fact]
