@@ -1,8 +1,8 @@
+using Quillmere.SceneKit;
 using Services.Localization;
 using Services.UI;
 using Services.Windows;
 using Services.Windows.Types;
-using Quillmere.SceneKit;
 using static Quillmere.SceneKit.Widgets;
 
 namespace Quillmere.Tests;
