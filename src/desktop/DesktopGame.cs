@@ -112,7 +112,7 @@ public sealed class DesktopGame : IDisposable
     }
 
     private static string UsableDataFolder(string folder) => WritableFolder.Problem(folder) is { } problem
-        ? throw new StartupException($"cannot write to the data folder {folder}: {problem}")
+        ? throw new StartupException($"the data folder {folder} {problem}.")
         : Path.GetFullPath(folder);
 
     // It takes a moment to start. The game's first requests wait for it at its socket, while the window is already up.

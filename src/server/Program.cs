@@ -1,6 +1,7 @@
 using System.Data.Common;
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
+using Quillmere.Engine;
 
 namespace Quillmere.Server;
 
@@ -18,6 +19,8 @@ internal static class Program
         try
         {
             var arguments = ServerArguments.Parse(args);
+            if (WritableFolder.Problem(arguments.Data) is { } problem)
+                throw new IOException($"The data folder {arguments.Data} {problem}.");
             if (arguments is { Player: { } player, Bonus: { } bonus })
                 LeaveBonus(arguments.Data, player, bonus);
             else

@@ -18,7 +18,7 @@ internal static class StartupFailure
         if (WritableFolder.Problem(App.DataFolder) is not { } problem)
             return causeKey;
 
-        BackendDependencies.Logger.Error($"Start-up stopped with the data folder {App.DataFolder} taking no data: {problem}");
+        BackendDependencies.Logger.Error($"Start-up stopped, for the data folder {App.DataFolder} {problem}");
         return StorageKey;
     }
 

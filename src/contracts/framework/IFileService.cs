@@ -10,7 +10,10 @@ public interface IFileService : IService
     /// <summary>Writes the file whole or not at all, and waits for the disk.</summary>
     bool ReplaceFile(string content, string path);
 
-    /// <summary>Fails when there is a file at the new path already.</summary>
+    /// <summary>As the other <c>ReplaceFile</c>, and gives what went wrong.</summary>
+    bool ReplaceFile(string content, string path, out Exception? failure);
+
+    /// <summary>Moves a file, or a folder with all it holds. Fails when there is a file at the new path already.</summary>
     bool MoveFile(string path, string newPath);
 
     string? ReadStringFromFile(string path);

@@ -58,6 +58,9 @@ public interface IWindowsService : IService
 
     void ShowErrorDownloadStorage();
 
+    /// <summary>Shown by itself when the save cannot be written to the device.</summary>
+    void ShowSaveFailed(string messageKey);
+
     Task ShowForcedAds(bool inGame);
 
     Task<AlertWindowResult> ShowSeriesCompleteAds();

@@ -33,9 +33,10 @@ internal sealed class Setting(PropertyInfo property)
     public bool IsCalled(string name) =>
         name.Replace("-", "").Replace("_", "").Equals(property.Name, StringComparison.OrdinalIgnoreCase);
 
-    public object Parse(string? text) =>
+    /// <param name="source">Where the text was given, as the player would name it: "--size", "QUILLMERE_SIZE".</param>
+    public object Parse(string? text, string source) =>
         (string.IsNullOrWhiteSpace(text) ? null : TryParse(text))
-        ?? throw new StartupException($"--{Name} takes {Form}, not \"{text}\". See --help.");
+        ?? throw new StartupException($"{source} takes {Form}, not \"{text}\". See --help.");
 
     private object? TryParse(string text) => _type switch
     {

@@ -25,25 +25,32 @@ public static class SettingsReader
 
     public static DesktopSettings Read(string[] args, IDictionary environment)
     {
-        List<KeyValuePair<string, string?>> given = [.. FromEnvironment(environment), .. FromSwitches(args)];
-        var file = given.LastOrDefault(IsFileSwitch).Value;
+        List<Given> given = [.. FromEnvironment(environment), .. FromSwitches(args)];
+        var file = given.LastOrDefault(IsFileSwitch)?.Text;
         var settings = new DesktopSettings();
-        foreach (var (name, text) in FromFile(file).Concat(given.Where(pair => !IsFileSwitch(pair))))
+
+        // Only the value that wins is read, so a wrong one that a switch overrides stops nothing.
+        var winners = new Dictionary<Setting, Given>();
+        foreach (var value in FromFile(file).Concat(given.Where(value => !IsFileSwitch(value))))
         {
-            var setting = All.Find(candidate => candidate.IsCalled(name))
-                ?? throw new StartupException($"there is no setting \"{name}\". See --help.");
+            var setting = All.Find(candidate => candidate.IsCalled(value.Name))
+                ?? throw new StartupException($"there is no setting \"{value.Name}\". See --help.");
+            winners[setting] = value;
+        }
+
+        foreach (var (setting, value) in winners)
+        {
             var owner = setting.Property.DeclaringType == typeof(OutsideSettings) ? (object)settings.Outside : settings;
-            setting.Property.SetValue(owner, setting.Parse(text));
+            setting.Property.SetValue(owner, setting.Parse(value.Text, value.Source));
             settings.Given.Add(setting.Property.Name);
         }
 
         return settings;
     }
 
-    private static bool IsFileSwitch(KeyValuePair<string, string?> pair) =>
-        pair.Key.Equals(FileSwitch, StringComparison.OrdinalIgnoreCase);
+    private static bool IsFileSwitch(Given value) => value.Name.Equals(FileSwitch, StringComparison.OrdinalIgnoreCase);
 
-    private static IEnumerable<KeyValuePair<string, string?>> FromFile(string? named)
+    private static IEnumerable<Given> FromFile(string? named)
     {
         var path = named ?? Path.Combine(AppContext.BaseDirectory, "settings.json");
         if (named is null && !File.Exists(path))
@@ -51,7 +58,9 @@ public static class SettingsReader
         try
         {
             using var stream = File.OpenRead(path);
-            return new ConfigurationBuilder().AddJsonStream(stream).Build().AsEnumerable().ToList();
+            return new ConfigurationBuilder().AddJsonStream(stream).Build().AsEnumerable()
+                .Select(pair => new Given(pair.Key, pair.Value, $"\"{pair.Key}\" in {path}"))
+                .ToList();
         }
         catch (Exception error) when (error is not OutOfMemoryException)
         {
@@ -59,19 +68,22 @@ public static class SettingsReader
         }
     }
 
-    private static IEnumerable<KeyValuePair<string, string?>> FromEnvironment(IDictionary environment) =>
+    private static IEnumerable<Given> FromEnvironment(IDictionary environment) =>
         environment.Keys.Cast<string>()
             .Where(name => name.StartsWith(VariablePrefix, StringComparison.Ordinal))
-            .Select(name => KeyValuePair.Create(name[VariablePrefix.Length..], (string?)environment[name]));
+            .Select(name => new Given(name[VariablePrefix.Length..], (string?)environment[name], name));
 
-    private static IEnumerable<KeyValuePair<string, string?>> FromSwitches(string[] args)
+    private static IEnumerable<Given> FromSwitches(string[] args)
     {
         for (var i = 0; i < args.Length; i++)
         {
             if (!args[i].StartsWith("--", StringComparison.Ordinal))
                 throw new StartupException($"\"{args[i]}\" is not a switch. See --help.");
             var parts = args[i][2..].Split('=', 2);
-            yield return new(parts[0], parts.Length == 2 ? parts[1] : args.ElementAtOrDefault(++i) ?? "");
+            yield return new(parts[0], parts.Length == 2 ? parts[1] : args.ElementAtOrDefault(++i) ?? "", $"--{parts[0]}");
         }
     }
+
+    /// <summary>A setting's text as one source gives it, and how the player would name that source.</summary>
+    private sealed record Given(string Name, string? Text, string Source);
 }

@@ -58,6 +58,9 @@ public sealed class TextLabel : Renderer
     /// <summary>The room that the text really takes, in world units.</summary>
     public Vector2 TextSize => Layout.Size / Camera.PixelsPerUnit;
 
+    /// <summary>The size at which the text is set, in design pixels: below <see cref="FontSize"/> only when it had to shrink.</summary>
+    public float SetFontSize => Layout.FontSize;
+
     /// <summary>Whether the text is too much for its box even at the smallest size allowed.</summary>
     public bool Overflows => !Fits(Layout);
 

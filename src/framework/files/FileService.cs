@@ -24,10 +24,28 @@ public sealed class FileService(ILogService logService) : IFileService
     public bool WriteToFile(string? content, string path, FileMode fileMode, FileAccess fileAccess) =>
         Logged(() => Write(content, path, fileMode, fileAccess));
 
-    public bool ReplaceFile(string content, string path) =>
-        Logged(() => AtomicFile.Write(path, [.. Utf16.Preamble, .. Utf16.GetBytes(content)]));
+    public bool ReplaceFile(string content, string path) => ReplaceFile(content, path, out _);
 
-    public bool MoveFile(string path, string newPath) => Logged(() => File.Move(path, newPath));
+    public bool ReplaceFile(string content, string path, out Exception? failure)
+    {
+        Exception? caught = null;
+        var isWritten = Attempt(() => AtomicFile.Write(path, [.. Utf16.Preamble, .. Utf16.GetBytes(content)]), e =>
+        {
+            caught = e;
+            logService.Exception(e);
+        });
+        failure = caught;
+        return isWritten;
+    }
+
+    public bool MoveFile(string path, string newPath) =>
+        Logged(() =>
+        {
+            if (Directory.Exists(path))
+                Directory.Move(path, newPath);
+            else
+                File.Move(path, newPath);
+        });
 
     public string? ReadStringFromFile(string path)
     {

@@ -1,4 +1,5 @@
 using Services;
+using Services.Localization;
 
 namespace Quillmere.MainMenu;
 
@@ -7,7 +8,7 @@ public sealed class Menu : Component
 {
     public AudioClip? menuMusic { get; init; }
 
-    public TextLabel? userID { get; set; }
+    public LocalizedText? userID { get; set; }
 
     private static string? UserId => ServicesProvider.Get<IUserIdProvider>().UserId;
 
@@ -31,5 +32,5 @@ public sealed class Menu : Component
 
     protected override void OnDestroy() => ServicesProvider.Get<ISignalBus>().Unsubscribe<UserIdReadySignal>(ShowUserId);
 
-    private void ShowUserId(UserIdReadySignal? signal) => userID?.Text = $"USER ID #{UserId}";
+    private void ShowUserId(UserIdReadySignal? signal) => userID?.Set(() => "ui.settings.user_id".LocalizeWith(UserId));
 }

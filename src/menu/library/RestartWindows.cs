@@ -17,7 +17,7 @@ internal static class RestartWindows
 
         Window("Restart",
             Title("ui.restart.title"),
-            Text("ui.restart.description", TextStyle.Body, lines: 4),
+            Text("ui.restart.description", TextStyle.Body, lines: 5),
             PrimaryButton("ui.restart.series", book.ResetSeries, ButtonWidth).Out(out book.reloadSeries),
             SecondaryButton("ui.restart.season", book.ResetSeason, ButtonWidth)).Closable().Out(out book.uiObject);
 

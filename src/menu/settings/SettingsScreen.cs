@@ -86,7 +86,7 @@ public static class SettingsScreen
     {
         Fader copied = null!;
         var row = new Widget("Id", new Vector2(ContentWidth, Theme.Target)).Holding(
-            Label(out var id, TextStyle.Small, ContentWidth - 1.4f).At(-0.4f, 0),
+            Text(out var id, TextStyle.Small, ContentWidth - 1.4f).At(-0.4f, 0),
             Icon(Icons.Copy, 0.6f, Theme.Plum).At(Right - 0.6f, 0),
             Plate(new Vector2(ContentWidth, 0.9f), Theme.Plum, 0.9f).Holding(Text("ui.settings.copied", TextStyle.Small.OnDark))
                 .Hidden().Fading().Out(out copied));

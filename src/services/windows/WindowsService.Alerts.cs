@@ -66,6 +66,8 @@ public sealed partial class WindowsService
 
     public void ShowErrorDownloadStorage() => Tell(DownloadTitle, "ui.window.bundle_error.storage");
 
+    public void ShowSaveFailed(string messageKey) => Tell("ui.save.failed.title", messageKey);
+
     public Task ShowForcedAds(bool inGame) =>
         ShowCustomAlertOk(AdsTitle, inGame ? "ui.window.ads.in_game.description" : "ui.window.ads.story");
 

@@ -1,10 +1,19 @@
 namespace Services.Windows;
 
 /// <summary>Opens alerts, one over another, and closes each when the player has answered it.</summary>
-public sealed partial class WindowsService(ISignalBus signalBus) : IWindowsService
+public sealed partial class WindowsService : IWindowsService
 {
+    private readonly ISignalBus _signalBus;
     private IWindowsPrefabsConfig? _prefabs;
     private int _depth;
+
+    public WindowsService(ISignalBus signalBus)
+    {
+        _signalBus = signalBus;
+
+        // The save lies below the windows, so it tells of a write that failed with a signal.
+        signalBus.Subscribe<LocalSaveFailedSignal>(signal => ShowSaveFailed(signal.MessageKey));
+    }
 
     public void Init(IWindowsPrefabsConfig config) => _prefabs = config;
 
@@ -27,6 +36,6 @@ public sealed partial class WindowsService(ISignalBus signalBus) : IWindowsServi
     private async Task ShowCustomAlertAndExit(string titleKey, string messageKey)
     {
         await ShowCustomAlertOk(titleKey, messageKey);
-        signalBus.Fire(new QuitApplicationSignal());
+        _signalBus.Fire(new QuitApplicationSignal());
     }
 }

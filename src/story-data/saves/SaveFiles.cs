@@ -33,7 +33,7 @@ internal sealed class SaveFiles(IFileService fileService, ILogService logService
         for (var i = 0; i < _paths.Length; i++)
         {
             var text = fileService.ReadStringFromFile(_paths[i]);
-            foundText |= !string.IsNullOrEmpty(text);
+            foundText |= !string.IsNullOrEmpty(text) || fileService.DirectoryExist(_paths[i]);
             if (Parse(text) is not var (owner, data))
                 continue;
             if (owner == player)
@@ -58,9 +58,13 @@ internal sealed class SaveFiles(IFileService fileService, ILogService logService
         return TakeBack(player);
     }
 
-    public bool Write(LocalSaveData data)
+    /// <param name="failure">What stopped the write, when it is known.</param>
+    public bool Write(LocalSaveData data, out Exception? failure)
     {
-        if (_areUnreadable && !_paths.All(KeepAside))
+        failure = null;
+
+        // A folder where a copy belongs is as unreadable as a damaged file, whether or not the other copy was read.
+        if (!_paths.Where(path => _areUnreadable || fileService.DirectoryExist(path)).All(KeepAside))
             return false;
         _areUnreadable = false;
 
@@ -71,7 +75,10 @@ internal sealed class SaveFiles(IFileService fileService, ILogService logService
         // The backup is replaced last, so one good copy survives a crash here.
         var json = data.GetSerializedString();
         var text = json + Digest(json, player);
-        var isWritten = fileService.ReplaceFile(text, _paths[0]) & fileService.ReplaceFile(text, _paths[1]);
+        var isPrimaryWritten = fileService.ReplaceFile(text, _paths[0], out failure);
+        var isBackupWritten = fileService.ReplaceFile(text, _paths[1], out var backupFailure);
+        failure ??= backupFailure;
+        var isWritten = isPrimaryWritten && isBackupWritten;
         if (isWritten && _takenBack is not null)
             fileService.DeleteFileSafe(_takenBack);
         _takenBack = isWritten ? null : _takenBack;
@@ -146,8 +153,10 @@ internal sealed class SaveFiles(IFileService fileService, ILogService logService
 
     // What cannot be read now may be a copy from another player, or one that support can still mend.
     private bool KeepAside(string path) =>
-        !fileService.FileExist(path)
+        !IsTaken(path)
         || fileService.MoveFile(path, Enumerable.Range(1, int.MaxValue)
             .Select(number => $"{path}.unreadable-{number}")
-            .First(aside => !fileService.FileExist(aside)));
+            .First(aside => !IsTaken(aside)));
+
+    private bool IsTaken(string path) => fileService.FileExist(path) || fileService.DirectoryExist(path);
 }

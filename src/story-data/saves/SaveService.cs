@@ -7,18 +7,22 @@ namespace Services.Save;
 public sealed partial class SaveService : ISaveService
 {
     private const double SecondsBetweenRetries = 1;
+    private const int NoSpace = 28;
+    private const int OverQuota = 122;
 
     private readonly IFileService _fileService;
     private readonly ILogService _logService;
+    private readonly ISignalBus _signalBus;
     private readonly SaveFiles _files;
     private LocalSaveData _data = new();
     private bool _isDirty;
     private bool _isRead;
+    private bool _hasToldOfFailure;
     private double _nextRetry;
 
     public SaveService(IFileService fileService, ILogService logService, IUserIdProvider userIdProvider, ISignalBus signalBus)
     {
-        (_fileService, _logService) = (fileService, logService);
+        (_fileService, _logService, _signalBus) = (fileService, logService, signalBus);
         _files = new SaveFiles(fileService, logService, userIdProvider);
         SaveDependencies.Init(this, logService, signalBus);
     }
@@ -142,13 +146,32 @@ public sealed partial class SaveService : ISaveService
         // The counter also rises when the write fails: the copy on the backend must then win over the stale file.
         _data.UserData.saveCounter++;
         _nextRetry = Clock.RealTime + SecondsBetweenRetries;
-        if (!_files.Write(_data))
+        if (!_files.Write(_data, out var failure))
+        {
+            TellOfFailure(failure);
             return;
+        }
 
         (_isDirty, _nextRetry) = (false, 0);
         if (CanSaveLocalToTastingFolder())
             SaveSnapshotOfCurrentStory();
         _logService.Debug("Flushed local save");
+    }
+
+    // Once a run: the writes go on being tried, and a player who has been told needs no second window.
+    private void TellOfFailure(Exception? failure)
+    {
+        if (_hasToldOfFailure)
+            return;
+        _hasToldOfFailure = true;
+        _logService.Warning(
+            $"The save cannot be written to {App.DataFolder}; the player is told, and it is tried again each second");
+        _signalBus.Fire(new LocalSaveFailedSignal(failure switch
+        {
+            IOException { HResult: NoSpace or OverQuota } => "ui.save.failed.full",
+            UnauthorizedAccessException => "ui.save.failed.denied",
+            _ => "ui.save.failed.other",
+        }));
     }
 
     private void OnUpdate() => FlushLocal(false);

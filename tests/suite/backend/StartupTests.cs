@@ -175,7 +175,7 @@ public class StartupTests : BackendTest
         File.CreateSymbolicLink(Path.Combine(Game.Settings.DataFolder, WritableFolder.ProbeName), "/dev/full");
 
         Assert.Equal("ui.startup.error.storage", OnlyAlertOn(Game.Launch()));
-        Assert.Contains(Game.Errors, error => error.Contains("taking no data: No space left on device"));
+        Assert.Contains(Game.Errors, error => error.Contains("takes no data: the disk is full"));
         Assert.True(QuitsAfterOk(Game));
     }
 

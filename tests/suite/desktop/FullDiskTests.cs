@@ -7,16 +7,23 @@ public sealed class FullDiskTests
 {
     private const string FullDevice = "/dev/full";
 
-    [Fact]
-    public void A_data_folder_that_takes_no_data_stops_the_start_in_one_line_before_any_window()
+    [Theory]
+    [InlineData("/proc/quillmere", "the data folder /proc/quillmere cannot be made.")]
+    [InlineData("{0}/file", "the data folder {0}/file is a file, not a folder.")]
+    [InlineData(FullDevice, "the data folder /dev/full is a file, not a folder.")]
+    [InlineData("{0}/file/data", "the data folder {0}/file/data cannot be made: {0}/file is a file.")]
+    [InlineData("{0}/full", "the data folder {0}/full takes no data: the disk is full.")]
+    public void A_data_folder_that_cannot_be_used_stops_the_start_in_one_line_before_any_window(string data, string expected)
     {
         using var folder = new TemporaryFolder();
-        File.CreateSymbolicLink(folder[WritableFolder.ProbeName], FullDevice);
+        folder.Write("file", "not a folder");
+        Directory.CreateDirectory(folder["full"]);
+        File.CreateSymbolicLink(folder[$"full/{WritableFolder.ProbeName}"], FullDevice);
 
-        var error = Assert.Throws<StartupException>(() => new DesktopGame(new DesktopSettings { Data = folder.Path }));
+        var error = Assert.Throws<StartupException>(
+            () => new DesktopGame(new DesktopSettings { Data = string.Format(data, folder.Path) }));
 
-        Assert.Equal($"cannot write to the data folder {folder.Path}: No space left on device", error.Message.Split(" : ")[0]);
-        Assert.DoesNotContain('\n', error.Message);
+        Assert.Equal(string.Format(expected, folder.Path), error.Message);
     }
 
     [Fact]

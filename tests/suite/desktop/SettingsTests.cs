@@ -42,4 +42,33 @@ public sealed class SettingsTests
         Assert.Contains(expected, error.Message);
         Assert.DoesNotContain('\n', error.Message);
     }
+
+    [Fact]
+    public void A_switch_wins_over_a_wrong_variable_or_file()
+    {
+        using var folder = new TemporaryFolder();
+        folder.Write("settings.json", """{ "size": "banana" }""");
+        var variables = new Dictionary<string, string> { ["QUILLMERE_SIZE"] = "banana" };
+
+        var overVariable = SettingsReader.Read(["--size", "540x960"], variables);
+        var overFile = SettingsReader.Read(["--settings", folder["settings.json"], "--size", "540x960"], NoVariables);
+
+        Assert.Equal(new WindowSize(540, 960), overVariable.Size);
+        Assert.Equal(new WindowSize(540, 960), overFile.Size);
+    }
+
+    [Fact]
+    public void A_wrong_value_that_is_used_names_where_it_was_given()
+    {
+        using var folder = new TemporaryFolder();
+        folder.Write("settings.json", """{ "size": "banana" }""");
+        var variables = new Dictionary<string, string> { ["QUILLMERE_SIZE"] = "banana" };
+
+        var fromVariable = Assert.Throws<StartupException>(() => SettingsReader.Read([], variables));
+        var fromFile =
+            Assert.Throws<StartupException>(() => SettingsReader.Read(["--settings", folder["settings.json"]], NoVariables));
+
+        Assert.StartsWith("QUILLMERE_SIZE takes WxH, not \"banana\"", fromVariable.Message);
+        Assert.StartsWith($"\"size\" in {folder["settings.json"]} takes WxH, not \"banana\"", fromFile.Message);
+    }
 }

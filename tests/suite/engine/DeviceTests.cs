@@ -1,3 +1,6 @@
+using System.Runtime.InteropServices;
+using System.Runtime.Versioning;
+
 namespace Quillmere.Tests;
 
 public sealed class DeviceTests
@@ -73,4 +76,35 @@ public sealed class DeviceTests
         Assert.InRange(samples.Max(), 0.05f, 0.71f);
         Assert.Equal((0, false), (samples[^1], source.IsPlaying));
     }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void The_data_folder_and_the_ids_that_sign_in_are_the_owners_alone_whatever_the_umask()
+    {
+        using var folder = new TemporaryFolder();
+        var data = folder["home/data"];
+        File.WriteAllText(folder["old-id"], "kept by an earlier version");
+        File.SetUnixFileMode(folder["old-id"], (UnixFileMode)0b110_100_100);
+
+        var umask = SetUmask(0);
+        try
+        {
+            WritableFolder.Check(data);
+            StoredId.ReadOrCreate(Path.Combine(data, "device-id"));
+            StoredId.ReadOrCreate(folder["old-id"]);
+        }
+        finally
+        {
+            SetUmask(umask);
+        }
+
+        var owner = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        Assert.Equal(owner | UnixFileMode.UserExecute, File.GetUnixFileMode(folder["home"]));
+        Assert.Equal(owner | UnixFileMode.UserExecute, File.GetUnixFileMode(data));
+        Assert.Equal(owner, File.GetUnixFileMode(Path.Combine(data, "device-id")));
+        Assert.Equal(owner, File.GetUnixFileMode(folder["old-id"]));
+    }
+
+    [DllImport("libc.so.6", EntryPoint = "umask")]
+    private static extern uint SetUmask(uint mask);
 }

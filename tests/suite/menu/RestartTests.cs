@@ -1,5 +1,6 @@
 using Quillmere.MainMenu;
 using Quillmere.SceneKit;
+using Services.Localization;
 
 namespace Quillmere.Tests;
 
@@ -63,6 +64,22 @@ public sealed class RestartTests : MenuTest
 
         var shown = Game.Find<ResetSeason>().seasonButtons.Where(button => button.Owner.Active);
         Assert.Equal([true, seasonTwo], shown.Select(button => button.Interactable));
+    }
+
+    [Theory]
+    [InlineData(Languages.English)]
+    [InlineData(Languages.Russian)]
+    public void Both_restart_windows_are_set_at_the_interfaces_size_in_either_language(Languages language)
+    {
+        StandAt(2, 2, underWay: true);
+        LanguagePrefs.Language = language;
+
+        OpenRestarts();
+        var restart = Game.Labels.ToList();
+        Game.Tap("ui.restart.season");
+        Game.Wait(Theme.FadeSeconds);
+
+        Assert.All(restart.Concat(Game.Labels), label => Assert.Equal((label.Text, label.FontSize), (label.Text, label.SetFontSize)));
     }
 
     private void OpenRestarts()

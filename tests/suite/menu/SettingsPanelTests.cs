@@ -44,7 +44,7 @@ public sealed class SettingsPanelTests : IDisposable
         OpenSettings();
         _game.Tap("Next language");
         _game.WaitFor("Русский");
-        Assert.Equal([], _game.Texts.Where(text => !text.StartsWith("USER ID") && text.Any(char.IsAsciiLetter)));
+        Assert.Equal([], _game.Texts.Where(text => text.Replace(_game.PlayerId, "").Any(char.IsAsciiLetter)));
 
         _game.ComeBackAfter(TimeSpan.Zero);
         OpenSettings();

@@ -155,14 +155,14 @@ public sealed class StoreTests : IDisposable
     public void A_transaction_stays_open_for_as_long_as_its_goods_cannot_be_saved()
     {
         var before = OpenStore();
-        var save = Path.Combine(_game.Settings.DataFolder, "save.bin");
+        // A folder in the way of the save's temporary file makes every write fail.
+        var obstacle = Path.Combine(_game.Settings.DataFolder, "save.bin.tmp");
         var transaction = PayWithoutWaiting(Bundle);
-        File.Delete(save);
-        Directory.CreateDirectory(save);
+        Directory.CreateDirectory(obstacle);
         _game.Wait(5);
         Assert.True(File.Exists(transaction));
 
-        Directory.Delete(save);
+        Directory.Delete(obstacle);
         _game.WaitUntil(() => !File.Exists(transaction));
         Assert.Equal((before.Apples + 300, before.Pages + 5), Balance);
     }

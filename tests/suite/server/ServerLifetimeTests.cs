@@ -89,6 +89,16 @@ public class ServerLifetimeTests : ServerTest
     }
 
     [Fact]
+    public async Task A_data_folder_that_cannot_be_made_is_named_in_one_line()
+    {
+        using var process = Run("--data", "/proc/quillmere", "--content", ContentFolder);
+
+        Assert.Equal("The data folder /proc/quillmere cannot be made.\n", await process.StandardError.ReadToEndAsync());
+        await process.WaitForExitAsync();
+        Assert.Equal(1, process.ExitCode);
+    }
+
+    [Fact]
     public async Task A_write_a_ticket_and_an_operators_bonus_survive_a_kill()
     {
         var ann = await WhileServing(async caller =>

@@ -1,3 +1,4 @@
+using Quillmere.SceneKit;
 using Services.Localization;
 using Services.UI;
 using Services.Windows;
@@ -35,6 +36,9 @@ public sealed class AlertTests : ServicesTest
         (w => w.ShowUpdateSoon(), "ui.window.soon.description", false),
         (w => w.ShowErrorDownloadBundle(), "ui.window.bundle_error.network", false),
         (w => w.ShowErrorDownloadStorage(), "ui.window.bundle_error.storage", false),
+        (w => w.ShowSaveFailed("ui.save.failed.full"), "ui.save.failed.full", false),
+        (w => w.ShowSaveFailed("ui.save.failed.denied"), "ui.save.failed.denied", false),
+        (w => w.ShowSaveFailed("ui.save.failed.other"), "ui.save.failed.other", false),
         (w => w.ShowForcedAds(true), "ui.window.ads.in_game.description", false),
         (w => w.ShowForcedAds(false), "ui.window.ads.story", false),
         (w => w.ShowSeriesCompleteAds(), "ui.window.bonus_ads", true),
@@ -63,6 +67,24 @@ public sealed class AlertTests : ServicesTest
         }
 
         Assert.Empty(Game.Errors);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Russian)]
+    public void A_save_that_failed_is_told_at_the_interfaces_size(SystemLanguage language)
+    {
+        Start(settings => settings with { SystemLanguage = language });
+        foreach (var messageKey in new[] { "ui.save.failed.full", "ui.save.failed.denied", "ui.save.failed.other" })
+        {
+            Windows.ShowSaveFailed(messageKey);
+            Game.Wait(0.3f);
+
+            var message = Assert.Single(Game.Labels, label => label.Text == messageKey.Localize());
+            Assert.Equal((messageKey, TextStyle.Body.FontSize), (messageKey, message.SetFontSize));
+            Game.Tap(Ok);
+            Game.Wait(0.3f);
+        }
     }
 
     [Fact]

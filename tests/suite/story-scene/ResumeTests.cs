@@ -1,5 +1,6 @@
 using Quillmere.Platform;
 using Quillmere.SceneKit;
+using Services.Localization;
 
 namespace Quillmere.Tests;
 
@@ -35,6 +36,32 @@ public sealed class ResumeTests
         }
 
         Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_disk_that_fills_while_reading_is_told_once_and_the_reading_is_kept_once_it_has_room()
+    {
+        using var game = Play("Author>one\nAuthor>two\nAuthor>three\nAuthor>four");
+        var folder = game.Settings.DataFolder;
+        game.ReadTo("one").Wait(1);
+
+        // Every save now meets a full disk, as its first step is its temporary file.
+        var full = File.CreateSymbolicLink(Path.Combine(folder, "save.bin.tmp"), "/dev/full");
+        game.Next();
+        game.WaitFor("ui.save.failed.full".Localize());
+        game.Tap("ui.ok.caps");
+        Assert.Equal("three", game.Next().Line);
+        game.Wait(3);
+        Assert.Null(game.Locate("ui.ok.caps"));
+
+        full.Delete();
+        game.Wait(1.5f);
+        Assert.Equal("four", game.Next().Line);
+        game.Wait(3);
+        Assert.Null(game.Locate("ui.ok.caps"));
+
+        game.Quit();
+        Assert.Equal("four", game.RelaunchIntoStory().Line);
     }
 
     [Fact]

@@ -85,6 +85,30 @@ public class SaveServiceTests
     }
 
     [Theory]
+    [InlineData(Primary)]
+    [InlineData(Backup)]
+    [InlineData(Primary, Backup)]
+    public void A_folder_where_a_copy_belongs_is_kept_aside_as_a_damaged_file(params string[] files)
+    {
+        using var bench = new SaveBench();
+        bench.Flush(7);
+        foreach (var file in files)
+        {
+            File.Delete(bench.Folder[file]);
+            Directory.CreateDirectory(bench.Folder[$"{file}/inside"]);
+        }
+
+        var apples = files.Length == 2 ? DefaultApples : 7;
+        Assert.Equal(apples, bench.Start().UserData.AppleCount);
+        bench.Flush(8);
+
+        Assert.Equal(8, bench.Start().UserData.AppleCount);
+        Assert.Equal(bench.Read(Primary), bench.Read(Backup));
+        Assert.All(files, file => Assert.True(Directory.Exists(bench.Folder[$"{file}.unreadable-1/inside"])));
+        Assert.Equal(files.Length, Directory.GetFileSystemEntries(bench.Folder.Path, "*.unreadable-*").Length);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void No_cut_of_the_primary_is_taken_for_a_save(bool development)
@@ -142,6 +166,35 @@ public class SaveServiceTests
         bench.Engine.Wait(1);
         Assert.Equal(bench.Read(Primary), bench.Read(Backup));
         Assert.Equal(8, bench.Start().UserData.AppleCount);
+    }
+
+    [Theory]
+    [InlineData("/dev/full", "ui.save.failed.full")]
+    [InlineData("a folder", "ui.save.failed.denied")]
+    public void The_first_write_that_fails_is_told_once_a_run_with_its_cause(string obstacle, string messageKey)
+    {
+        using var bench = new SaveBench();
+        var told = new List<string>();
+        bench.Bus.Subscribe<LocalSaveFailedSignal>(signal => told.Add(signal.MessageKey));
+        bench.Flush(7);
+
+        for (var apples = 8; apples <= 9; apples++)
+        {
+            var temporary = bench.Folder[$"{Primary}.tmp"];
+            FileSystemInfo blocked = obstacle == "a folder"
+                ? Directory.CreateDirectory(temporary)
+                : File.CreateSymbolicLink(temporary, obstacle);
+            bench.Save.UserData.AppleCount = apples;
+            bench.Engine.Wait(2.5f);
+            Assert.False(bench.Save.FlushLocal(false));
+
+            blocked.Delete();
+            bench.Engine.Wait(1);
+            Assert.True(bench.Save.FlushLocal(false));
+        }
+
+        Assert.Equal([messageKey], told);
+        Assert.Equal(9, bench.Start().UserData.AppleCount);
     }
 
     [Fact]
