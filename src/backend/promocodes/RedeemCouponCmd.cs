@@ -1,6 +1,6 @@
 namespace Services.Backend;
 
-/// <summary>Spends a coupon at the backend and grants what its item is worth.</summary>
+/// <summary>Spends a coupon at the backend and grants what its item is worth, which then goes up with the user data.</summary>
 public sealed class RedeemCouponCmd(string couponCode) : AbstractPlayfabRequestCommand<RedeemCouponResult>
 {
     public const string PRIMARY_CATALOG_NAME = "1.0";
@@ -32,6 +32,7 @@ public sealed class RedeemCouponCmd(string couponCode) : AbstractPlayfabRequestC
 
         SaveService.UserData.AppleCount += apples;
         SaveService.UserData.PageCount += pages;
+        BackendService.SaveUserData();
         SignalBus.Fire(new UsePromoCodeSignal(true, apples, pages));
         BackendDependencies.WindowsService.ShowPromoCodeSuccess(apples, pages);
     }

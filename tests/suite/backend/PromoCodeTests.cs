@@ -56,6 +56,21 @@ public class PromoCodeTests : BackendTest
         Assert.Equal([new(true, 50, 1), new(true, 20, 5)], signals);
     }
 
+    [Fact]
+    public void A_coupons_gift_goes_up_at_once_and_reaches_the_players_other_device()
+    {
+        Game.Start();
+        var (apples, pages) = (Game.Apples, Game.Pages);
+
+        Assert.True(Use(Game, "LANTERN"));
+        Game.WaitForBackend();
+
+        Assert.Equal(apples + 20, ApplesIn(Game.Cloud));
+        Game.Kill();
+        var tablet = NewDevice().Start();
+        Assert.Equal((apples + 20, pages + 5), (tablet.Apples, tablet.Pages));
+    }
+
     [Theory]
     [InlineData("Pages = 5>Apples=2 0", true, 20, 5)]
     [InlineData("Apples and Pages=3", true, 0, 3)]
