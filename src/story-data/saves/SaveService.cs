@@ -84,6 +84,24 @@ public sealed partial class SaveService : ISaveService
 
     public void AddUsedPromoCode(string code) => _isDirty |= (_data.usedPromoCodes ??= []).Add(code);
 
+    public IReadOnlyList<PendingPromoCode> PendingPromoCodes => _data.pendingPromoCodes ?? [];
+
+    public void AddPendingPromoCode(PendingPromoCode pending)
+    {
+        RemovePendingPromoCode(pending.code);
+        (_data.pendingPromoCodes ??= []).Add(pending);
+        FlushLocal(true);
+    }
+
+    public void RemovePendingPromoCode(string code)
+    {
+        if (_data.pendingPromoCodes is not { } pendings || pendings.RemoveAll(pending => pending.code == code) == 0)
+            return;
+        if (pendings.Count == 0)
+            _data.pendingPromoCodes = null;
+        _isDirty = true;
+    }
+
     public bool HaveStoryData(string storyName) => _data.Stories.ContainsKey(storyName);
 
     public StoryData GetStoryData(string storyName) => _data.Stories[storyName];
