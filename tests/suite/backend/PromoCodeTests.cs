@@ -115,7 +115,10 @@ public class PromoCodeTests : BackendTest
         var (apples, pages) = code == "WELCOME" ? (50, 1) : (20, 5);
         if (what.EndsWith("another", StringComparison.Ordinal))
             SpendElsewhere(code);
-        Game.Start();
+        World.Server.Title.Edit(title => title.Coupons["EARLIER"] = "Apples=1");
+        Assert.True(Use(Game.Start(), "EARLIER"));
+        Game.WaitForBackend();
+        Game.Backend.Sent.Clear();
         var before = (Game.Apples, Game.Pages);
         var isTheCodesRequest = (IBackendRequest request) => request is RedeemCouponRequest
             || request is UpdateUserDataRequest { Data: var data } && data.ContainsKey(DataConsts.USED_PROMOCODES);
