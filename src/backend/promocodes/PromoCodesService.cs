@@ -47,17 +47,16 @@ public sealed class PromoCodesService(
     }
 
     // What the player held before is noted with the code, so that the next launch can tell the item that this coupon gave.
+    // A backend that cannot say leaves nothing to tell it by: the coupon goes out all the same, as it did before notes.
     private async Task<bool> UseCouponAsync(string code)
     {
         var inventory = new GetUserInventoryCmd();
-        if (!(await inventory.ExecuteAsync()).IsSuccess)
+        if ((await inventory.ExecuteAsync()).IsSuccess)
         {
-            signalBus.Fire(new UsePromoCodeSignal(false, 0, 0));
-            return false;
+            var known = inventory.Items.Select(item => item.ItemInstanceId).OfType<string>().ToList();
+            saveService.AddPendingPromoCode(new PendingPromoCode { code = code, isCoupon = true, knownItems = known });
         }
 
-        var known = inventory.Items.Select(item => item.ItemInstanceId).OfType<string>().ToList();
-        saveService.AddPendingPromoCode(new PendingPromoCode { code = code, isCoupon = true, knownItems = known });
         return (await backendCommands.GetRedeemCouponCmd(code).ExecuteAsync()).IsSuccess;
     }
 

@@ -94,6 +94,16 @@ public class PromoCodeTests : BackendTest
     }
 
     [Fact]
+    public void A_coupon_goes_out_even_where_the_backend_cannot_tell_what_the_player_holds()
+    {
+        Game.Start();
+        Game.Backend.FailNext<GetUserInventoryRequest>(BackendErrorCode.InvalidParams);
+
+        Assert.True(Use(Game, "LANTERN"));
+        Assert.Empty(Save.PendingPromoCodes);
+    }
+
+    [Fact]
     public void A_coupon_that_grants_no_item_is_refused()
     {
         var signals = Game.Start().Listen<UsePromoCodeSignal>();
