@@ -42,6 +42,12 @@ public sealed class PendingPromoCode
     public List<string>? knownItems;
 }
 
+/// <summary>The codes that wait for their answers, oldest first.</summary>
+public sealed class PendingPromoCodes
+{
+    public List<PendingPromoCode> codes = [];
+}
+
 /// <summary>Whether promo codes are offered. Also fired as a signal.</summary>
 public sealed class PromoStatus(bool isAvailable) : IStringSerializable<PromoStatus>
 {

@@ -20,7 +20,7 @@ public sealed class LocalSaveData : IStringSerializable<LocalSaveData>
 
     /// <summary>Absent while no code waits for its answer.</summary>
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
-    public List<PendingPromoCode>? pendingPromoCodes;
+    public PendingPromoCodes? pendingPromoCodes;
 
     public string GetSerializedString(bool pretty = false) => RecordJson.Write(this, pretty);
 
