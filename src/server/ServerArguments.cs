@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 
 namespace Quillmere.Server;
@@ -35,8 +36,30 @@ internal sealed record ServerArguments(string Data, string Content, IPEndPoint E
             values.GetValueOrDefault("--content") ?? DefaultContent(),
             ParseEndPoint(values.GetValueOrDefault("--urls", "http://127.0.0.1:5170")),
             values.GetValueOrDefault("--player"),
-            values.GetValueOrDefault("--bonus"));
+            values.TryGetValue("--bonus", out var bonus) ? CheckBonus(bonus) : null);
     }
+
+    /// <summary>
+    /// A bonus must read as the game reads it, or the player would get nothing and the bonus waiting would be lost: each part
+    /// is Apples or Pages, once, with a whole number, and one of them gives something. Blanks do not count.
+    /// </summary>
+    private static string CheckBonus(string text)
+    {
+        var amounts = new Dictionary<string, int>();
+        foreach (var part in text.Split('>'))
+        {
+            var isReadable = string.Concat(part.Where(c => !char.IsWhiteSpace(c))).Split('=')
+                    is [var name and ("Apples" or "Pages"), var number]
+                && int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out var amount)
+                && amounts.TryAdd(name, amount);
+            if (!isReadable)
+                throw new FormatException($"--bonus takes amounts like \"Apples=50>Pages=2\", not \"{OneLine(text)}\".");
+        }
+
+        return amounts.Values.Any(amount => amount > 0) ? text : throw new FormatException($"--bonus \"{OneLine(text)}\" gives nothing.");
+    }
+
+    private static string OneLine(string text) => text.ReplaceLineEndings(" ");
 
     private static string DefaultContent() =>
         Directory.Exists("content") ? "content" : Path.Combine(AppContext.BaseDirectory, "content");

@@ -5,6 +5,8 @@ namespace Quillmere.Driver;
 /// <summary>Sits between a device and the server: notes every request, and can answer one in the server's place.</summary>
 public sealed class BackendTap
 {
+    private static readonly object Lost = new();
+
     private readonly List<(Func<IBackendRequest, bool> Matches, object Answer)> _planted = [];
 
     /// <summary>What all of the device's clients have sent in this run, in order.</summary>
@@ -18,6 +20,9 @@ public sealed class BackendTap
 
     public void FailNext(Func<IBackendRequest, bool> matches, BackendErrorCode code = BackendErrorCode.ConnectionError) =>
         AnswerNext(matches, new PlayFabError(code, "Planted by a test."));
+
+    /// <summary>The next matching request reaches the server, but its answer never reaches the game.</summary>
+    public void LoseAnswerToNext(Func<IBackendRequest, bool> matches) => AnswerNext(matches, Lost);
 
     /// <summary>The next matching request never reaches the server and gets this result or error.</summary>
     public void AnswerNext(Func<IBackendRequest, bool> matches, object answer) => _planted.Add((matches, answer));
@@ -56,6 +61,11 @@ public sealed class BackendTap
             if (tap.TakeAnswer(request) is not { } answer)
             {
                 real.Send(request, onSuccess, onError);
+                return;
+            }
+            if (answer == Lost)
+            {
+                real.Send(request, _ => { }, _ => { });
                 return;
             }
 

@@ -1,6 +1,6 @@
 namespace Services.Backend;
 
-/// <summary>Spends a coupon at the backend and grants what its item is worth.</summary>
+/// <summary>Spends a coupon at the backend and grants what its item is worth, which then goes up with the user data.</summary>
 public sealed class RedeemCouponCmd(string couponCode) : AbstractPlayfabRequestCommand<RedeemCouponResult>
 {
     public const string PRIMARY_CATALOG_NAME = "1.0";
@@ -11,10 +11,11 @@ public sealed class RedeemCouponCmd(string couponCode) : AbstractPlayfabRequestC
     {
         try
         {
-            Grant(result.GrantedItems?.FirstOrDefault()?.ItemClass ?? throw new FormatException("The coupon granted no item."));
+            PromoCodeGift.GiveItem(couponCode, result.GrantedItems?.FirstOrDefault());
         }
         catch
         {
+            SaveService.RemovePendingPromoCode(couponCode);
             AnnounceFailure();
             throw;
         }
@@ -22,18 +23,12 @@ public sealed class RedeemCouponCmd(string couponCode) : AbstractPlayfabRequestC
         NotifySuccess();
     }
 
-    protected override void ProcessPlayfabRequestError(PlayFabError error) => AnnounceFailure();
-
-    private static void Grant(string itemClass)
+    // Only an answer tells that the backend did not spend it; after a lost one the next launch asks.
+    protected override void ProcessPlayfabRequestError(PlayFabError error)
     {
-        var (apples, pages) = RewardText.ParseItemClass(itemClass);
-        if (apples == 0 && pages == 0)
-            return;
-
-        SaveService.UserData.AppleCount += apples;
-        SaveService.UserData.PageCount += pages;
-        SignalBus.Fire(new UsePromoCodeSignal(true, apples, pages));
-        BackendDependencies.WindowsService.ShowPromoCodeSuccess(apples, pages);
+        if (error.Code is not (BackendErrorCode.ConnectionError or BackendErrorCode.Unknown))
+            SaveService.RemovePendingPromoCode(couponCode);
+        AnnounceFailure();
     }
 
     private static void AnnounceFailure() => SignalBus.Fire(new UsePromoCodeSignal(false, 0, 0));

@@ -13,6 +13,8 @@ public sealed class BackendCommandsFactory : IBackendCommandsFactory
 
     public IProgressCommand GetApplyAndRemoveBonusDataCmd() => new ApplyAndRemoveBonusDataCmd();
 
+    public IProgressCommand GetClaimPendingPromoCodesCmd() => new ClaimPendingPromoCodesCmd();
+
     public IProgressCommand GetGetTitleDataCmd() => new GetTitleDataCmd();
 
     public IProgressCommand GetSaveSessionCmd() => new SaveSessionKeyCmd();

@@ -28,6 +28,7 @@ public sealed class GameInitCmd : CommandQueue
         AddCommand(ServicesProvider.Get<IStoriesCommandsFactory>().GetApplyStorySavesCmd(), 1);
         AddCommand(backend.GetGetTitleDataCmd(), 3);
         AddCommand(backend.GetApplyAndRemoveBonusDataCmd(), 3);
+        AddCommand(backend.GetClaimPendingPromoCodesCmd(), 0.1f);
         AddCommand(ServicesProvider.Get<IAchievementsCommandsFactory>().GetInitAchievementsCmd(), 0.1f);
         AddCommand(new TrackStartupCompleteCmd(), 0.1f);
 

@@ -14,6 +14,9 @@ public interface IBackendCommandsFactory : IService
 
     IProgressCommand GetApplyAndRemoveBonusDataCmd();
 
+    /// <summary>Gives the gifts of the codes that the backend took while their answers were lost.</summary>
+    IProgressCommand GetClaimPendingPromoCodesCmd();
+
     IProgressCommand GetGetTitleDataCmd();
 
     IProgressCommand GetSaveSessionCmd();

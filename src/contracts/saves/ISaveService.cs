@@ -30,6 +30,14 @@ public interface ISaveService : IService
 
     void AddUsedPromoCode(string code);
 
+    /// <summary>The codes sent to the backend whose answers have not been seen, oldest first.</summary>
+    IReadOnlyList<PendingPromoCode> PendingPromoCodes { get; }
+
+    /// <summary>Notes a code about to be sent, in place of an earlier note of it, and writes the file at once.</summary>
+    void AddPendingPromoCode(PendingPromoCode pending);
+
+    void RemovePendingPromoCode(string code);
+
     bool HaveStoryData(string storyName);
 
     StoryData GetStoryData(string storyName);

@@ -31,6 +31,7 @@ internal sealed class ClientApi(PlayerStore players, TitleFile title, TimeProvid
             GetTitleDataRequest => new GetTitleDataResult(settings.TitleTexts()),
             GetTimeRequest => new GetTimeResult(time.GetUtcNow().UtcDateTime),
             RedeemCouponRequest r => Redeem(player, r.CouponCode, settings),
+            GetUserInventoryRequest => new GetUserInventoryResult(Inventory(player, settings)),
             AndroidDevicePushNotificationRegistrationRequest r => AcceptPushToken(r),
             _ => throw Refusal.Invalid("There is no such operation.", HttpStatusCode.NotFound),
         };
@@ -79,9 +80,13 @@ internal sealed class ClientApi(PlayerStore players, TitleFile title, TimeProvid
     }
 
     private RedeemCouponResult Redeem(string player, string code, TitleSettings settings) =>
-        settings.Coupons.TryGetValue(code, out var itemClass) && players.SpendCoupon(player, code)
-            ? new RedeemCouponResult([new GrantedItem(itemClass)])
+        settings.Coupons.TryGetValue(code, out var itemClass) && players.SpendCoupon(player, code) is { } item
+            ? new RedeemCouponResult([new GrantedItem(itemClass, item)])
             : throw new Refusal(BackendErrorCode.CouponCodeNotFound, "The coupon is unknown or already spent.");
+
+    // The player keeps an item for each coupon spent; its class is what the coupon is worth now.
+    private List<GrantedItem> Inventory(string player, TitleSettings settings) =>
+        [.. players.SpentCoupons(player).Select(spent => new GrantedItem(settings.Coupons.GetValueOrDefault(spent.Code), spent.Item))];
 
     // This server sends no push messages, so it has no use for the token and does not keep it.
     private static EmptyResult AcceptPushToken(AndroidDevicePushNotificationRegistrationRequest request)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using Quillmere.Platform;
@@ -102,8 +103,15 @@ public sealed class PlayerStore(string dataFolder, TimeProvider time) : IDisposa
         "DELETE FROM links WHERE player = ?1 AND kind = ?2 AND (?3 IS NULL OR hash = ?3)",
         player, (int)kind, secret is null ? null : Hash(secret)) > 0);
 
-    internal bool SpendCoupon(string player, string code) =>
-        _db.Transaction(() => _db.Execute("INSERT OR IGNORE INTO spent_coupons VALUES (?1, ?2)", code, player) == 1);
+    /// <summary>The id of the item that the coupon gives, or null when it has been spent already.</summary>
+    internal string? SpendCoupon(string player, string code) => _db.Transaction(() =>
+        _db.Execute("INSERT OR IGNORE INTO spent_coupons VALUES (?1, ?2)", code, player) == 1
+            ? ItemOf(_db.Query(row => row.GetInt64(0), "SELECT rowid FROM spent_coupons WHERE code = ?1", code).Single())
+            : null);
+
+    internal List<(string Code, string Item)> SpentCoupons(string player) => _db.Transaction(() => _db.Query(
+        row => (row.GetString(0), ItemOf(row.GetInt64(1))), "SELECT code, rowid FROM spent_coupons WHERE player = ?1 ORDER BY rowid",
+        player));
 
     private string? OwnerOf(Identity identity) =>
         Text("SELECT player FROM links WHERE kind = ?1 AND hash = ?2", (int)identity.Kind, Hash(identity.Secret));
@@ -116,6 +124,8 @@ public sealed class PlayerStore(string dataFolder, TimeProvider time) : IDisposa
 
     private string? Text(string sql, params object?[] arguments) =>
         _db.Query(row => row.GetString(0), sql, arguments).SingleOrDefault();
+
+    private static string ItemOf(long row) => row.ToString("X16", CultureInfo.InvariantCulture);
 
     private static byte[] Hash(string secret) => SHA256.HashData(Encoding.UTF8.GetBytes(secret));
 }

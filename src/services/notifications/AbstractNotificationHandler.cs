@@ -8,7 +8,6 @@ public abstract class AbstractNotificationHandler<T> : INotificationInitializati
     private const string Registered = "Push notifications registered successfully";
 
     private string _pushToken = "";
-    private string _playFabId = "";
 
     public bool Initialized { get; protected set; }
 
@@ -16,8 +15,9 @@ public abstract class AbstractNotificationHandler<T> : INotificationInitializati
 
     protected static ILogService Logger => ServicesProvider.Get<ILogService>();
 
-    // Its device login may reach another account than the game's, so it must not replace the game's session.
-    private IBackendClient Backend => field ??= Outside.Current.NewBackendClient();
+    // The game's own session: the device is registered to the account the game is signed in to, however it reached it. A
+    // device login of its own would find no account where game services had reached it.
+    private static IBackendClient Backend => Outside.Current.Backend;
 
     public void Init()
     {
@@ -25,7 +25,7 @@ public abstract class AbstractNotificationHandler<T> : INotificationInitializati
         var signalBus = ServicesProvider.Get<ISignalBus>();
         signalBus.Subscribe<T>(GetSignal);
         signalBus.Subscribe<OnChangeNotificationSettings>(OnSettingsChange);
-        Backend.TitleId = Outside.Current.Settings.TitleId;
+        signalBus.Subscribe<UserIdReadySignal>(_ => RegisterForPush());
         Outside.Current.Push.TokenReceived += token => Background.OnMainThread(() => OnTokenReceived(token));
         Outside.Current.Push.MessageReceived += message => Background.OnMainThread(() => OnMessageReceived(message));
     }
@@ -36,7 +36,7 @@ public abstract class AbstractNotificationHandler<T> : INotificationInitializati
     {
         Enabled = signal.Enabled;
         Logger.Debug($"Notifications enabled: {Enabled}");
-        LoginToPlayFab();
+        RegisterForPush();
     }
 
     protected abstract void ShowPush(PushNotification push);
@@ -49,18 +49,6 @@ public abstract class AbstractNotificationHandler<T> : INotificationInitializati
         Logger.Debug("PlayFab: Push Registration Successful");
     }
 
-    private void LoginToPlayFab()
-    {
-        if (Initialized && Enabled)
-            Backend.Send(new LoginWithAndroidDeviceIDRequest(App.DeviceId), OnPlayFabLoginSuccess, OnPlayFabFail);
-    }
-
-    private void OnPlayFabLoginSuccess(LoginResult result)
-    {
-        _playFabId = result.PlayFabId;
-        RegisterForPush();
-    }
-
     private void OnTokenReceived(string token)
     {
         Logger.Debug("PlayFab: Received Registration Token: ");
@@ -68,9 +56,10 @@ public abstract class AbstractNotificationHandler<T> : INotificationInitializati
         RegisterForPush();
     }
 
+    /// <summary>Once the game is signed in, and again with each new token or account, while notifications may show.</summary>
     private void RegisterForPush()
     {
-        if (_pushToken == "" || _playFabId == "")
+        if (!Initialized || !Enabled || _pushToken == "" || !Backend.IsClientLoggedIn)
             return;
         var request = new AndroidDevicePushNotificationRegistrationRequest(_pushToken, true, Registered);
         Backend.Send(request, OnPfAndroidReg, OnPlayFabFail);

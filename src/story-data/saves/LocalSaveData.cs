@@ -18,6 +18,10 @@ public sealed class LocalSaveData : IStringSerializable<LocalSaveData>
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public HashSet<string>? usedPromoCodes;
 
+    /// <summary>Absent while no code waits for its answer.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public PendingPromoCodes? pendingPromoCodes;
+
     public string GetSerializedString(bool pretty = false) => RecordJson.Write(this, pretty);
 
     public LocalSaveData DeserializeFromString(string source) => RecordJson.Read<LocalSaveData>(source);

@@ -94,6 +94,24 @@ public sealed partial class SaveService : ISaveService
 
     public void AddUsedPromoCode(string code) => _isDirty |= (_data.usedPromoCodes ??= []).Add(code);
 
+    public IReadOnlyList<PendingPromoCode> PendingPromoCodes => _data.pendingPromoCodes?.codes ?? [];
+
+    public void AddPendingPromoCode(PendingPromoCode pending)
+    {
+        RemovePendingPromoCode(pending.code);
+        (_data.pendingPromoCodes ??= new()).codes.Add(pending);
+        FlushLocal(true);
+    }
+
+    public void RemovePendingPromoCode(string code)
+    {
+        if (_data.pendingPromoCodes is not { } pendings || pendings.codes.RemoveAll(pending => pending.code == code) == 0)
+            return;
+        if (pendings.codes.Count == 0)
+            _data.pendingPromoCodes = null;
+        _isDirty = true;
+    }
+
     public bool HaveStoryData(string storyName) => _data.Stories.ContainsKey(storyName);
 
     public StoryData GetStoryData(string storyName) => _data.Stories[storyName];

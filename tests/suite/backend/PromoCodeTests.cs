@@ -56,6 +56,21 @@ public class PromoCodeTests : BackendTest
         Assert.Equal([new(true, 50, 1), new(true, 20, 5)], signals);
     }
 
+    [Fact]
+    public void A_coupons_gift_goes_up_at_once_and_reaches_the_players_other_device()
+    {
+        Game.Start();
+        var (apples, pages) = (Game.Apples, Game.Pages);
+
+        Assert.True(Use(Game, "LANTERN"));
+        Game.WaitForBackend();
+
+        Assert.Equal(apples + 20, ApplesIn(Game.Cloud));
+        Game.Kill();
+        var tablet = NewDevice().Start();
+        Assert.Equal((apples + 20, pages + 5), (tablet.Apples, tablet.Pages));
+    }
+
     [Theory]
     [InlineData("Pages = 5>Apples=2 0", true, 20, 5)]
     [InlineData("Apples and Pages=3", true, 0, 3)]
@@ -73,9 +88,19 @@ public class PromoCodeTests : BackendTest
         var granted = apples + pages > 0;
         Assert.Equal(granted ? [new(true, apples, pages)] : valid ? [] : [Refused], signals);
         Assert.Equal(granted ? 1 : 0, AlertsOn(Game).Count);
-        Assert.Equal(["GetUserData", "RedeemCoupon"], Game.Backend.Operations);
+        Assert.Equal(["GetUserInventory", "GetUserData", "RedeemCoupon"], Game.Backend.Operations);
         Assert.False(Use(Game, "ONE"));
         Assert.Equal((before.Apples + apples, before.Pages + pages), (Game.Apples, Game.Pages));
+    }
+
+    [Fact]
+    public void A_coupon_goes_out_even_where_the_backend_cannot_tell_what_the_player_holds()
+    {
+        Game.Start();
+        Game.Backend.FailNext<GetUserInventoryRequest>(BackendErrorCode.InvalidParams);
+
+        Assert.True(Use(Game, "LANTERN"));
+        Assert.Empty(Save.PendingPromoCodes);
     }
 
     [Fact]
@@ -86,6 +111,57 @@ public class PromoCodeTests : BackendTest
 
         Assert.False(Use(Game, "EMPTY"));
         Assert.Equal([Refused], signals);
+    }
+
+    [Theory]
+    [InlineData("WELCOME", "answer lost", true)]
+    [InlineData("LANTERN", "answer lost", true)]
+    [InlineData("WELCOME", "never sent", false)]
+    [InlineData("LANTERN", "never sent", false)]
+    [InlineData("LANTERN", "answer lost, spent by another", false)]
+    public void A_code_whose_answer_was_lost_is_given_at_the_next_launch_once_if_the_backend_took_it(
+        string code, string what, bool isGiven)
+    {
+        var (apples, pages) = code == "WELCOME" ? (50, 1) : (20, 5);
+        if (what.EndsWith("another", StringComparison.Ordinal))
+            SpendElsewhere(code);
+        World.Server.Title.Edit(title => title.Coupons["EARLIER"] = "Apples=1");
+        Assert.True(Use(Game.Start(), "EARLIER"));
+        Game.WaitForBackend();
+        Game.Backend.Sent.Clear();
+        var before = (Game.Apples, Game.Pages);
+        var isTheCodesRequest = (IBackendRequest request) => request is RedeemCouponRequest
+            || request is UpdateUserDataRequest { Data: var data } && data.ContainsKey(DataConsts.USED_PROMOCODES);
+        if (what == "never sent")
+            Game.Backend.FailNext(isTheCodesRequest);
+        else
+            Game.Backend.LoseAnswerToNext(isTheCodesRequest);
+
+        _ = Game.Get<IPromoCodesService>().UsePromoCode(code);
+        Game.WaitUntil(() => Game.Backend.Sent.Any(isTheCodesRequest));
+        Game.Wait(1);
+        Game.Kill();
+        Game.Start();
+
+        var times = isGiven ? 1 : 0;
+        Assert.Equal((before.Apples + (times * apples), before.Pages + (times * pages)), (Game.Apples, Game.Pages));
+        Assert.Equal(isGiven ? 1 : 0, AlertsOn(Game).Count);
+        Assert.Empty(Save.PendingPromoCodes);
+        Game.WaitForBackend();
+        Assert.Equal(before.Apples + (times * apples), ApplesIn(Game.Cloud));
+        Assert.Equal(what == "never sent", Use(Game, code));
+        Game.Kill();
+        Game.Start();
+        times = isGiven || what == "never sent" ? 1 : 0;
+        Assert.Equal((before.Apples + (times * apples), before.Pages + (times * pages)), (Game.Apples, Game.Pages));
+    }
+
+    private void SpendElsewhere(string code)
+    {
+        var other = World.NewDevice();
+        other.HasEmptyMenu = true;
+        Assert.True(Use(other.Start(), code));
+        other.Kill();
     }
 
     private static bool Use(Device device, string code) => device.WaitFor(device.Get<IPromoCodesService>().UsePromoCode(code));

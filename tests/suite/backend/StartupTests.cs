@@ -123,7 +123,7 @@ public class StartupTests : BackendTest
         var progress = LaunchListening<StartupProgressSignal>();
 
         Assert.Equal("ui.auth_error.description", OnlyAlertOn(Game));
-        Assert.Equal(14.2f / 35, progress[^1].Progress, 4);
+        Assert.Equal(14.2f / 35.1f, progress[^1].Progress, 4);
         Assert.Single(Game.Backend.Sent);
         Assert.True(QuitsAfterOk(Game));
     }

@@ -23,7 +23,7 @@ public class TitleDataTests : BackendTest
         var progress = LaunchListening<StartupProgressSignal>();
 
         Assert.Equal("ui.window.maintenance.description", OnlyAlertOn(Game));
-        Assert.Equal(31.8f / 35, progress[^1].Progress, 4);
+        Assert.Equal(31.8f / 35.1f, progress[^1].Progress, 4);
         Assert.True(QuitsAfterOk(Game));
     }
 

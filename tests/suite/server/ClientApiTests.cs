@@ -83,6 +83,11 @@ public class ClientApiTests : ServerTest
         var granted = Assert.Single(answers, answer => answer.Status == HttpStatusCode.OK).Answer;
         Assert.Equal("Apples=20>Pages=5", (string?)granted["data"]!["GrantedItems"]![0]!["ItemClass"]);
         Assert.Equal(11, answers.Count(answer => (int?)answer.Answer["errorCode"] == 1016));
+
+        // The spender keeps the item that the coupon gave, and nobody else has it.
+        var inventories = await Task.WhenAll(players.Select(p => p.Ok("GetUserInventory")));
+        var held = Assert.Single(inventories, inventory => inventory["Inventory"]!.AsArray().Count > 0)["Inventory"]![0]!;
+        Assert.Equal(granted["data"]!["GrantedItems"]![0]!.ToJsonString(), held.ToJsonString());
     }
 
     [Fact]

@@ -107,6 +107,7 @@ public class ServerLifetimeTests : ServerTest
             await caller.Ok("UpdateUserData", """{"Data":{"diary":"kept"}}""");
             Assert.Equal(0, await ExitCode("--player", caller.Player!, "--bonus", "Apples=5"));
             Assert.Equal(1, await ExitCode("--player", "nobody", "--bonus", "Apples=5"));
+            Assert.Equal(1, await ExitCode("--player", caller.Player!, "--bonus", "banana"));
         });
 
         await WhileServing(async caller =>
@@ -114,6 +115,31 @@ public class ServerLifetimeTests : ServerTest
             caller.Ticket = ann.Ticket;
             var data = (await caller.Ok("GetUserData"))["Data"]!;
             Assert.Equal(("kept", "Apples=5"), ((string?)data["diary"]!["Value"], (string?)data["Bonus"]!["Value"]));
+        });
+    }
+
+    [Fact]
+    public async Task A_bonus_that_the_game_could_not_read_is_refused_in_one_line_and_the_one_waiting_stays()
+    {
+        await WhileServing(async caller =>
+        {
+            await caller.LogIn("ann");
+            foreach (var (bonus, exitCode) in new[]
+            {
+                (" Apples = 50 > Pages=2", 0), ("Pages=1", 0), ("Apples=0>Pages=3", 0), ("banana", 1), ("Apples=many", 1),
+                ("Apples=-5", 1), ("Apples=5>Hat=1", 1), ("Apples=5>Apples=6", 1), ("Apples=0", 1), ("Apples=5>", 1),
+                ("Apples=99999999999", 1), ("Apples=5=6", 1), ("Apples=5\nPages=2", 1),
+            })
+            {
+                using var process = Run("--player", caller.Player!, "--bonus", bonus);
+                var error = await process.StandardError.ReadToEndAsync();
+                await process.WaitForExitAsync();
+
+                Assert.True(exitCode == process.ExitCode, bonus);
+                Assert.Equal(exitCode == 0 ? 0 : 1, error.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+                var expected = exitCode == 0 ? bonus : "Apples=0>Pages=3";
+                Assert.Equal(expected, (string?)(await caller.Ok("GetUserData"))["Data"]!["Bonus"]?["Value"]);
+            }
         });
     }
 

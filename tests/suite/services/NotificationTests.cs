@@ -85,6 +85,7 @@ public sealed class NotificationTests : ServicesTest
     [InlineData(false, true, false)]
     public void A_push_message_from_another_thread_shows_as_it_came_if_it_may(bool available, bool enabled, bool shows)
     {
+        Send(new LoginWithAndroidDeviceIDRequest(App.DeviceId) { CreateAccount = true });
         Center.IsAvailable = available;
         var witness = new ThreadWitness(Center);
         Outside.Notifications = witness;
@@ -96,15 +97,15 @@ public sealed class NotificationTests : ServicesTest
         Game.Wait(1);
 
         Assert.Equal(shows ? ["ui.ok.caps", "<i>New</i> series"] : [], Game.Texts);
-        Assert.Equal((shows, shows, false), (_backend.Sent.Count > 0, witness.Sent > 0, witness.CalledOffMainThread));
+        var isRegistered = _backend.Sent.OfType<AndroidDevicePushNotificationRegistrationRequest>().Any();
+        Assert.Equal((shows, shows, false), (isRegistered, witness.Sent > 0, witness.CalledOffMainThread));
     }
 
     [Theory]
     [InlineData(0)]
     [InlineData(2)]
-    public void Push_is_registered_in_a_session_of_its_own_whichever_answer_comes_first(float tokenSeconds)
+    public void Push_is_registered_to_the_account_reached_through_game_services_whichever_answer_comes_first(float tokenSeconds)
     {
-        Send(new LoginWithAndroidDeviceIDRequest(App.DeviceId) { CreateAccount = true });
         Send(new LoginWithGoogleAccountRequest("reader") { CreateAccount = true });
         Send(new UpdateUserDataRequest(new Dictionary<string, string?> { ["owner"] = "reader" }));
         Push.Conduct.DelaySeconds = tokenSeconds;
@@ -119,7 +120,27 @@ public sealed class NotificationTests : ServicesTest
             .Select(sent => sent.DeviceToken).ToList();
         Assert.Equal((2, "fresh-token"), (tokens.Count, tokens[1]));
         Assert.DoesNotContain(tokens, Game.Logged);
+        Assert.Empty(Game.Errors);
+        Assert.DoesNotContain(_backend.Sent, sent => sent is LoginWithAndroidDeviceIDRequest);
         Assert.Contains("owner", Send(new GetUserDataRequest()).Data!.Keys);
+    }
+
+    [Fact]
+    public void Push_waits_for_the_games_sign_in_and_follows_it_to_another_account()
+    {
+        Initialize();
+        Enable(true);
+        Game.Wait(3);
+        Assert.Empty(_backend.Sent);
+
+        Send(new LoginWithGoogleAccountRequest("reader") { CreateAccount = true });
+        Get<IUserIdProvider>().SetUserId("reader's");
+        Send(new LoginWithAndroidDeviceIDRequest(App.DeviceId) { CreateAccount = true });
+        Get<IUserIdProvider>().SetUserId("device's");
+        Game.Wait(3);
+
+        Assert.Equal(2, _backend.Sent.OfType<AndroidDevicePushNotificationRegistrationRequest>().Count());
+        Assert.Empty(Game.Errors);
     }
 
     [Fact]

@@ -13,4 +13,10 @@ public sealed record RedeemCouponRequest(string CouponCode, string? CatalogVersi
 
 public sealed record RedeemCouponResult(IReadOnlyList<GrantedItem>? GrantedItems = null);
 
-public sealed record GrantedItem(string? ItemClass = null);
+/// <summary>An item that the player holds: the one a coupon gave, or one of the inventory.</summary>
+public sealed record GrantedItem(string? ItemClass = null, string? ItemInstanceId = null);
+
+/// <summary>Reads the items that the player holds.</summary>
+public sealed record GetUserInventoryRequest : IBackendRequest<GetUserInventoryResult>;
+
+public sealed record GetUserInventoryResult(IReadOnlyList<GrantedItem>? Inventory = null);
