@@ -139,7 +139,7 @@ public sealed class GetAllUserDataCmd : AbstractPlayfabRequestCommand<GetUserDat
                 : IsWrittenSince(story.writtenBy, local.writtenBy);
             if (!isNewer)
                 return;
-            if (isChangedHere && story.writtenBy is not null)
+            if (isChangedHere)
             {
                 Logger.Debug($"Merged the cloud's copy of {storyName} with this device's");
                 SaveService.SetStoryData(storyName, CloudMerge.MergeStory(local, story), flush: false);
