@@ -133,7 +133,7 @@ public sealed class BackendService : IBackendService
         if (userData is not null)
         {
             (_userDataUp, _saveService.UserData.WrittenBy) = (userData, mark);
-            _saveService.Invalidate();
+            _saveService.SyncedUserData = _saveService.UserData.DeserializeFromString(userData);
         }
         if (!HasFailedWrite || !_isStarted)
             return;

@@ -22,6 +22,9 @@ public interface ISaveService : IService
 
     void SetUserData(IUserData userData, bool keepTimers);
 
+    /// <summary>The user data as the cloud held it when this device was last in step with it; null when not known.</summary>
+    IUserData? SyncedUserData { get; set; }
+
     /// <summary>Notes that a store transaction's goods are in the save. False when they already were.</summary>
     bool AddCreditedPurchase(string transactionId);
 

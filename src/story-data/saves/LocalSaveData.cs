@@ -22,6 +22,13 @@ public sealed class LocalSaveData : IStringSerializable<LocalSaveData>
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public PendingPromoCodes? pendingPromoCodes;
 
+    /// <summary>
+    /// The user data as the cloud held it when this device was last in step with it, against which the two sides' changes
+    /// are merged. Absent in saves from before merging, and until the first upload or copy taken.
+    /// </summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public UserData? syncedUserData;
+
     public string GetSerializedString(bool pretty = false) => RecordJson.Write(this, pretty);
 
     public LocalSaveData DeserializeFromString(string source) => RecordJson.Read<LocalSaveData>(source);

@@ -83,6 +83,16 @@ public sealed partial class SaveService : ISaveService
         LogDailyState();
     }
 
+    public IUserData? SyncedUserData
+    {
+        get => _data.syncedUserData;
+        set
+        {
+            _data.syncedUserData = value as UserData;
+            Invalidate();
+        }
+    }
+
     public bool AddCreditedPurchase(string transactionId)
     {
         var isNew = (_data.creditedPurchases ??= []).Add(transactionId);

@@ -136,7 +136,14 @@ public sealed partial class Controller
     internal void Report(ScriptLine line, string reason) => ServicesProvider.Get<ILogService>().Error(
         $"{_model.StoryNameDev} s{Data.SeasonNumber}e{Data.SeriesNumber} line {line.Index + 1}: {reason} ({line.Text})");
 
-    protected override void OnFrame() => timer -= Clock.DeltaTime;
+    protected override void OnFrame()
+    {
+        timer -= Clock.DeltaTime;
+
+        // The last lines before a pause go up too, once the interval that held them back is over.
+        if (isUploadHeldBack && IsUploadIntervalOver)
+            UploadOnInterval();
+    }
 
     private void Play(ScriptLine line)
     {

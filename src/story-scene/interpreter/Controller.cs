@@ -28,6 +28,7 @@ public sealed partial class Controller : Component
     private readonly Dictionary<string, int> linksJump = [];
     private ScriptLine[] AllLines = [];
     private bool forceSaveToCloud;
+    private bool isUploadHeldBack;
     private double timeLastSaveToServer;
     private IStoryModel _model = null!;
     private FigurePreloader _figures = null!;
@@ -70,17 +71,15 @@ public sealed partial class Controller : Component
         StartRoutine(NextAction(0.75f));
     }
 
-    /// <summary>Writes the local save, and uploads the story unless that was done a moment ago.</summary>
+    /// <summary>Writes the local save, and uploads the story, or once the interval since the last upload is over.</summary>
     public void SaveStory()
     {
         Data.BackgroundName = CurrentBackgroundName;
         Data.BackgroundPositionX = ChangeBackgroundScr.CurrentPositionX;
         ServicesProvider.Get<ISaveService>().FlushLocal(false);
-        if (!forceSaveToCloud && Clock.Time - timeLastSaveToServer < SecondsBetweenUploads)
-            return;
-
-        (forceSaveToCloud, timeLastSaveToServer) = (false, Clock.Time);
-        UploadStory();
+        isUploadHeldBack = !forceSaveToCloud && !IsUploadIntervalOver;
+        if (!isUploadHeldBack)
+            UploadOnInterval();
     }
 
     public void ExitToMenu()
@@ -110,6 +109,14 @@ public sealed partial class Controller : Component
         SoundManager.OnMusicHasChanged -= ReleaseOldMusic;
         ReleaseSounds();
         _figures.Release();
+    }
+
+    private bool IsUploadIntervalOver => Clock.Time - timeLastSaveToServer >= SecondsBetweenUploads;
+
+    private void UploadOnInterval()
+    {
+        (forceSaveToCloud, isUploadHeldBack, timeLastSaveToServer) = (false, false, Clock.Time);
+        UploadStory();
     }
 
     private void UploadStory() => ServicesProvider.Get<IBackendCommandsFactory>().GetSaveStoryDataCmd(_model.StoryName).Execute();

@@ -151,8 +151,8 @@ public class CloudMergeTests : BackendTest
 
     [Theory]
     [InlineData(false, "Cid", 777 + 500 + 10)]
-    [InlineData(true, "Bea", 777 + 500 + 1000)]
-    public void A_device_keeps_what_it_did_after_taking_another_devices_copy_unless_that_device_has_written_since(
+    [InlineData(true, "Bea", 777 + 500 + 10 + 1000)]
+    public void A_device_keeps_what_it_did_after_taking_another_devices_copy_and_merges_it_with_what_that_device_did_since(
         bool writesAgain, string hero, int apples)
     {
         MakeProgress();
@@ -185,6 +185,69 @@ public class CloudMergeTests : BackendTest
             device.Get<ISaveService>().SetDirtyStory(Salt, true);
             device.Quit();
         }
+    }
+
+    [Theory]
+    [InlineData(0, 705)]
+    [InlineData(50, 755)]
+    public void What_a_device_did_offline_is_kept_when_another_device_writes_first(int gift, int apples)
+    {
+        Game.Apples = 105;
+        Save.GetStoryData(Salt).nameCharacter = "Ann";
+        Save.SetDirtyStory(Salt, true);
+        Assert.True(Game.WaitFor(Backend.SaveUserDataAsync()));
+        Game.WaitForBackend();
+        var player = Game.PlayerId;
+
+        // The phone buys apples and a coat, and the upload never gets through.
+        Game.World.StopServer();
+        Game.Apples += 600;
+        Save.GetStoryData(Salt).paidClothes.Add("coat");
+        Save.SetDirtyStory(Salt, true);
+        Assert.False(Game.WaitFor(Backend.SaveUserDataAsync()));
+        Game.Quit();
+        Game.World.StartServer();
+
+        var tablet = NewDevice().Start();
+        tablet.Apples += gift;
+        tablet.Get<ISaveService>().GetStoryData(Salt).seriesData.currentStep = 30;
+        tablet.Get<ISaveService>().SetDirtyStory(Salt, true);
+        tablet.Quit();
+
+        for (var launch = 0; launch < 2; launch++)
+        {
+            Game.Start().WaitForBackend();
+            Assert.Equal((apples, apples), (Game.Apples, ApplesIn(World.CloudOf(player))));
+            var cloudStory = RecordJson.Read<StoryData>(World.CloudOf(player)[Salt]);
+            Assert.Equal((30, "coat"), (cloudStory.seriesData.currentStep, Assert.Single(cloudStory.paidClothes)));
+            Assert.Equal((30, "Ann"), (Save.GetStoryData(Salt).seriesData.currentStep, Save.GetStoryData(Salt).nameCharacter));
+            Game.Quit();
+        }
+
+        Assert.Equal(apples, tablet.Start().Apples);
+    }
+
+    [Fact]
+    public void An_unmarked_cloud_story_never_replaces_one_with_changes_here_not_yet_sent()
+    {
+        MakeProgress();
+        var player = Game.PlayerId;
+        var unmarked = JsonNode.Parse(World.CloudOf(player)[Salt])!.AsObject();
+        unmarked.Remove("writtenBy");
+        World.SetCloud(player, Salt, unmarked.ToJsonString());
+        Save.GetStoryData(Salt).seriesData.currentStep = 31;
+        Save.SetDirtyStory(Salt, true);
+        Save.FlushLocal(true);
+        Game.Kill();
+
+        var tablet = NewDevice().Start();
+        tablet.Apples += 5;
+        tablet.Quit();
+        Game.Start().WaitForBackend();
+
+        Assert.Equal(31, Save.GetStoryData(Salt).seriesData.currentStep);
+        Assert.Equal(31, RecordJson.Read<StoryData>(World.CloudOf(player)[Salt]).seriesData.currentStep);
+        Assert.Equal(777 + 5, Game.Apples);
     }
 
     [Fact]

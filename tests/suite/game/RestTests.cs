@@ -13,10 +13,13 @@ public sealed class RestTests
         Assert.Equal((0, 0L), FramesDrawnAndBytesAllocatedAtRest(game));
     }
 
-    /// <summary>Lets whatever is still settling finish, then counts over ten seconds at rest.</summary>
+    /// <summary>
+    /// Lets whatever is still settling finish, the upload of the last line that the interval between uploads held back
+    /// included, then counts over ten seconds at rest.
+    /// </summary>
     private static (int Frames, long Bytes) FramesDrawnAndBytesAllocatedAtRest(Device game)
     {
-        game.Wait(10);
+        game.Wait(16);
         game.Host.Capture().Dispose();
         var (drawn, before) = (0, GC.GetAllocatedBytesForCurrentThread());
         for (var frame = 0; frame < 600; frame++)

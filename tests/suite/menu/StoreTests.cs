@@ -152,6 +152,33 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void A_purchase_confirmed_after_another_device_took_the_session_reaches_the_account_there_once()
+    {
+        _game.OutsideSettings = _game.OutsideSettings with { Account = "ann" };
+        var before = OpenStore();
+        _game.WaitForBackend();
+        _game.Tap(Bundle);
+        _game.WaitFor("no money is charged");
+
+        var tablet = _game.World.NewDevice();
+        tablet.OutsideSettings = tablet.OutsideSettings with { Account = "ann" };
+        tablet.Start().Apples += 50;
+        tablet.Quit();
+        _game.Tap("ui.payment.confirm");
+        _game.WaitFor("opened on another device");
+        Assert.Equal(before.Apples + 300, _game.Apples);
+        _game.Kill();
+
+        for (var launch = 0; launch < 2; launch++)
+        {
+            _game.LaunchToMenu().WaitForBackend();
+            Assert.Equal((before.Apples + 300 + 50, before.Pages + 5), Balance);
+            Assert.Contains($"\"appleCount\":{before.Apples + 350},\"pageCount\":{before.Pages + 5},", _game.Cloud["UserData"]);
+            _game.Quit();
+        }
+    }
+
+    [Fact]
     public void A_transaction_stays_open_for_as_long_as_its_goods_cannot_be_saved()
     {
         var before = OpenStore();

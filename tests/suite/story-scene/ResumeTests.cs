@@ -65,19 +65,27 @@ public sealed class ResumeTests
     }
 
     [Fact]
-    public void Lines_are_uploaded_every_fifteen_seconds_or_when_the_script_says_so()
+    public void Lines_are_uploaded_at_most_every_fifteen_seconds_or_when_the_script_says_so_and_none_is_left_behind()
     {
-        using var game = Play("Author>one\nAuthor>two\nForcedSaveStoryToCloud\nAuthor>three\nAuthor>four");
+        using var game = Play("Author>one\nAuthor>two\nForcedSaveStoryToCloud\nAuthor>three\nAuthor>four\nAuthor>five");
         int Uploads() => game.Backend.Sent.OfType<UpdateUserDataRequest>().Count(sent => sent.Data.ContainsKey(TestStory.Name));
+        int StepInCloud() => RecordJson.Read<StoryData>(game.Cloud[TestStory.Name]).seriesData.currentStep;
         game.ReadTo("one").Wait(15);
         game.ReadTo("two").Wait(2);
         var before = Uploads();
 
         game.ReadTo("three").Wait(2);
         Assert.Equal(before + 1, Uploads());
-        game.ReadTo("four").Wait(15);
+        game.ReadTo("four").Wait(2);
         Assert.Equal(before + 1, Uploads());
-        game.Next().Wait(0.45f);
+        game.ReadTo("five").Wait(2);
+        Assert.Equal(before + 1, Uploads());
+
+        // The player stops reading: what the interval held back goes up when it is over, once.
+        game.Wait(13);
+        Assert.Equal(before + 2, Uploads());
+        Assert.Equal(game.StoryState.CurrentStep, StepInCloud());
+        game.Wait(20);
         Assert.Equal(before + 2, Uploads());
     }
 

@@ -4,12 +4,14 @@ namespace Services.Backend;
 
 /// <summary>
 /// Merges the cloud's data into the local save: a copy that another device uploaded after this one's last upload wins,
-/// and so does a higher save counter; achievements follow the user data, and each story its own upload.
+/// and so does a higher save counter, unless this device has changed its own since, when the two are merged
+/// (<see cref="CloudMerge"/>); achievements follow the user data, and each story its own upload.
 /// A backend error fails it, since the next write would otherwise replace data that was never read.
 /// </summary>
 public sealed class GetAllUserDataCmd : AbstractPlayfabRequestCommand<GetUserDataResult>
 {
     private bool _isCloudUserData;
+    private bool _isMerged;
     private bool _isStoryTaken;
 
     protected override bool NeedCheckSession => false;
@@ -37,8 +39,10 @@ public sealed class GetAllUserDataCmd : AbstractPlayfabRequestCommand<GetUserDat
         var isUserDataTaken = _isCloudUserData || !data.ContainsKey(DataConsts.USER_DATA);
         if (isUserDataTaken)
             Read(data, DataConsts.ACHIEVEMENTS, ReadAchievements);
+        else if (_isMerged)
+            Read(data, DataConsts.ACHIEVEMENTS, MergeAchievements);
         ReadStoriesData(data);
-        if (isUserDataTaken || _isStoryTaken)
+        if (isUserDataTaken || _isMerged || _isStoryTaken)
             SaveService.FlushLocal(true);
 
         if (BackendService.IsCloudUserDataUnreadable)
@@ -53,6 +57,9 @@ public sealed class GetAllUserDataCmd : AbstractPlayfabRequestCommand<GetUserDat
     }
 
     private static void ReadAchievements(string json) => SaveService.SetAllAchievementsData(json);
+
+    private static void MergeAchievements(string json) =>
+        SaveService.SetAllAchievementsData(CloudMerge.MergeAchievements(SaveService.GetAllAchievementsDataSerialized(), json));
 
     private static void ReadBonus(string text)
     {
@@ -88,13 +95,28 @@ public sealed class GetAllUserDataCmd : AbstractPlayfabRequestCommand<GetUserDat
     {
         // Until the record has been read, no write of this run may replace it.
         BackendService.IsCloudUserDataUnreadable = true;
-        var cloud = SaveService.UserData.DeserializeFromString(json);
+        var local = SaveService.UserData;
+        var cloud = local.DeserializeFromString(json);
         BackendService.IsCloudUserDataUnreadable = false;
 
+        // When both sides have changed since they were last in step, each keeps what it did.
+        var isWrittenSince = IsWrittenSince(cloud.WrittenBy, local.WrittenBy);
+        if (isWrittenSince && SaveService.SyncedUserData is { } synced && !local.Equals(synced))
+        {
+            var merged = CloudMerge.MergeUserData(local.GetSerializedString(false), json, synced.GetSerializedString(false));
+            Logger.Debug($"Merged the cloud's user data with this device's: {merged}");
+            _isMerged = true;
+            SaveService.SetUserData(local.DeserializeFromString(merged), keepTimers: BackendDependencies.IsOldRewardsRemovalScheduled);
+            SaveService.SyncedUserData = cloud;
+            return;
+        }
+
         // Counters of two devices cannot be compared; a higher one still wins, as when this device has lost its save.
-        _isCloudUserData = SaveService.UserData.SaveCounter < cloud.SaveCounter || IsWrittenSince(cloud.WrittenBy, SaveService.UserData.WrittenBy);
-        if (_isCloudUserData)
-            SaveService.SetUserData(cloud, keepTimers: BackendDependencies.IsOldRewardsRemovalScheduled);
+        _isCloudUserData = local.SaveCounter < cloud.SaveCounter || isWrittenSince;
+        if (!_isCloudUserData)
+            return;
+        SaveService.SetUserData(cloud, keepTimers: BackendDependencies.IsOldRewardsRemovalScheduled);
+        SaveService.SyncedUserData = local.DeserializeFromString(json);
     }
 
     private void ReadStoriesData(IReadOnlyDictionary<string, UserDataRecord> data)
@@ -103,16 +125,28 @@ public sealed class GetAllUserDataCmd : AbstractPlayfabRequestCommand<GetUserDat
             Read(data, storyName, value => TryApplyStoryData(storyName, value));
     }
 
-    // A copy from before uploads were marked follows the user data.
+    // A copy from before uploads were marked follows the user data, unless the story has changed here since it was sent.
+    // A copy that another device sent after this one's last is taken, and merged with what has changed here since.
     private void TryApplyStoryData(string storyName, string json)
     {
         var story = RecordJson.Read<StoryData>(json);
-        var isLocal = SaveService.HaveStoryData(storyName);
-        var isNewer = story.writtenBy is null
-            ? _isCloudUserData
-            : !isLocal || IsWrittenSince(story.writtenBy, SaveService.GetStoryData(storyName).writtenBy);
-        if (isLocal && !isNewer)
-            return;
+        if (SaveService.HaveStoryData(storyName))
+        {
+            var local = SaveService.GetStoryData(storyName);
+            var isChangedHere = SaveService.GetAllDirtyStories().Contains(storyName);
+            var isNewer = story.writtenBy is null
+                ? (_isCloudUserData || _isMerged) && !isChangedHere
+                : IsWrittenSince(story.writtenBy, local.writtenBy);
+            if (!isNewer)
+                return;
+            if (isChangedHere)
+            {
+                Logger.Debug($"Merged the cloud's copy of {storyName} with this device's");
+                SaveService.SetStoryData(storyName, CloudMerge.MergeStory(local, story), flush: false);
+                _isStoryTaken = true;
+                return;
+            }
+        }
 
         SaveService.SetStoryData(storyName, story, flush: false);
         SaveService.SetDirtyStory(storyName, false);
