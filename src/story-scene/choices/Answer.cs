@@ -52,13 +52,20 @@ public sealed class Answer : Component
 
     public void TimerQuestion(float seconds, int numberAutoAnswer) => countdown.NewTaskTimer(seconds, numberAutoAnswer);
 
-    /// <summary>Throws unless the panel can show that many answers, the countdown's own among them.</summary>
+    /// <summary>Throws unless the panel can show that many answers.</summary>
     public void CheckCount(int count)
     {
         if (count < 1 || count > _answerItems.Count)
             throw new FormatException($"a choice has 1 to {_answerItems.Count} answers, not {count}");
-        if (countdown.timerQuestion && (countdown.numberAutoAnswer < 0 || countdown.numberAutoAnswer >= count))
-            throw new FormatException($"the countdown picks answer {countdown.numberAutoAnswer}, which is not there");
+    }
+
+    /// <summary>Stops a countdown that would pick an answer past those of the question, and says whether it did.</summary>
+    public bool StopsCountdownPast(int count)
+    {
+        if (!countdown.timerQuestion || countdown.numberAutoAnswer < count)
+            return false;
+        countdown.Stop();
+        return true;
     }
 
     /// <summary>Opens the panel for a question.</summary>

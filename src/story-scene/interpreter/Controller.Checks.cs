@@ -25,28 +25,36 @@ public sealed partial class Controller
 
     private void CheckAnswerOption(ScriptLine line)
     {
-        var (stat, value) = ScriptLine.Pair(line[1], '=');
-        CheckOrJump(ObtainingCharacteristics(ScriptKey.Of(stat)) == ScriptLine.ParseInt(value), line, 2);
+        var (stat, value) = ScriptLine.Pair(line[1].Replace(" ", ""), '=');
+        var wanted = ScriptLine.ParseInt(value);
+        CheckStatName(stat);
+        CheckOrJump(ObtainingCharacteristics(stat) == wanted, line, 2);
     }
 
     private void CheckStats(ScriptLine line)
     {
         CurrentAction = action.CheckRelationship;
         var key = line[2];
-        foreach (var (index, entry) in Entries(line).Index())
+        var entries = Entries(line).Select(entry => ScriptLine.Pair(entry, '=')).Select(entry =>
+            (Condition: entry.Before == ScenarioConsts.GO_TO ? null : Condition(entry.Before), Target: entry.After)).ToList();
+        foreach (var (index, (condition, target)) in entries.Index())
         {
-            var (condition, target) = ScriptLine.Pair(entry, '=');
-            if (condition != ScenarioConsts.GO_TO && !Holds(condition))
+            if (condition is var (stat, sign, value) && !CompareCharacteristics(stat, sign, value))
                 continue;
             JumpTo(target, () => SaveSelectedCheckStats(key, index));
             return;
         }
 
         Turn.Fail("no condition holds, and there is no GoTo");
+    }
 
-        bool Holds(string condition) => condition.Split('"') is [var stat, var sign, var value, ..]
-            ? CompareCharacteristics(stat, sign, ScriptLine.ParseInt(value))
-            : throw new FormatException($"\"{condition}\" is not a condition");
+    /// <summary>Reads a condition such as <c>Courage"larger"4</c>.</summary>
+    private (string Stat, string Sign, int Value)? Condition(string condition)
+    {
+        if (condition.Split('"') is not [var stat, var sign, var value, ..])
+            throw new FormatException($"\"{condition}\" is not a condition");
+        CheckStatName(stat);
+        return (stat, sign, ScriptLine.ParseInt(value));
     }
 
     private void FollowLargestStat(ScriptLine line)
@@ -54,6 +62,7 @@ public sealed partial class Controller
         CurrentAction = action.NoChoice;
         var key = line[2];
         var entries = Array.ConvertAll(Entries(line), entry => ScriptLine.Pair(entry, '^'));
+        Array.ForEach(entries, entry => CheckStatName(entry.Before));
         var values = Array.ConvertAll(entries, entry => ObtainingCharacteristics(entry.Before));
         if (values.Max() <= NoStat)
         {

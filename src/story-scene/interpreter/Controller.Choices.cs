@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quillmere.StoryScene;
 
 // Questions, and the set-up lines that arm them.
@@ -26,6 +28,10 @@ public sealed partial class Controller
         var answers = line.Fields(FirstAnswerField, count);
         var changes = line.Fields(FirstAnswerField + count, count);
         var key = line.Value(line.Count - 1);
+
+        // A countdown armed far from its question is not read against it, and so is dropped only here.
+        if (AnswerScr.StopsCountdownPast(count))
+            Turn.Report($"the countdown picks answer {AnswerScr.countdown.numberAutoAnswer}, which the question does not have");
         GiveFloorTo(name, side, action.Question, () =>
         {
             AnswerScr.Data(count, answers, changes, key);
@@ -60,19 +66,32 @@ public sealed partial class Controller
 
     private void ArmGate(ScriptLine line)
     {
-        AnswerScr.CharacteristicAnswer(line[1], line.Int(2));
+        var (stat, needed) = (line[1], line.Int(2));
+        CheckStatName(stat);
+        AnswerScr.CharacteristicAnswer(stat, needed);
         SetUpStep();
     }
 
     private void ArmPrices(ScriptLine line)
     {
-        AnswerScr.AppleAnswer(line.List(1).ConvertAll(ScriptLine.ParseInt));
+        AnswerScr.AppleAnswer(line.List(1).ConvertAll(ScriptLine.ParsePrice));
         SetUpStep();
     }
 
     private void ArmCountdown(ScriptLine line)
     {
-        AnswerScr.TimerQuestion(line.Number(1), line.Int(2));
+        var (seconds, answer) = (line.Number(1), line.Int(2));
+        if (answer < 0 || answer >= AnswersOfQuestionAfter(line))
+            throw new FormatException($"the countdown picks answer {answer}, which the question does not have");
+        AnswerScr.TimerQuestion(seconds, answer);
         SetUpStep();
     }
+
+    /// <summary>How many answers the question has that a run of set-up lines prepares, if the run ends in a question.</summary>
+    private int? AnswersOfQuestionAfter(ScriptLine setUp) =>
+        AllLines.Skip(setUp.Index + 1).FirstOrDefault(line => !line.IsBlankOrComment && !IsSetUp(line)) is
+            { Keyword: ScenarioConsts.QUESTION } question
+        && int.TryParse(question.Optional(4), CultureInfo.InvariantCulture, out var count)
+            ? count
+            : null;
 }

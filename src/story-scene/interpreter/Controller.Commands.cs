@@ -9,6 +9,10 @@ public sealed partial class Controller
     private static bool Speaks(ScriptLine line) => line.Keyword
         is AUTHOR or LEFT_SIDE or RIGHT_SIDE or LEFT_SIDE_NONE or RIGHT_SIDE_NONE or QUESTION or ILLUSION_CHOICE;
 
+    /// <summary>Whether the line arms the question or the speech after it, and so is played again with it on a resume.</summary>
+    private static bool IsSetUp(ScriptLine line) =>
+        line.Keyword is CHARACTERISTIC_ANSWER or APPLE_ANSWER or TIMER_QUESTION or FACIAL_EXPRESSION;
+
     private Action<ScriptLine>? CommandFor(string keyword) => keyword switch
     {
         AUTHOR => Narrate,

@@ -5,6 +5,25 @@ public sealed partial class Controller
 {
     private const int NoStat = -1;
 
+    private StatNames? _statNames;
+
+    /// <summary>What a check may name. Every series of the story is read for it once, when a line first needs it.</summary>
+    public StatNames StatNames => _statNames ??= new(
+        Data.GetCharacteristicNames().Concat(Data.GetRelationsNames()), [], StoryLines());
+
+    /// <summary>Throws, with words fit for the log, unless a check may read the name.</summary>
+    private void CheckStatName(string name)
+    {
+        if (!Data.HasAnswerOnQuestion(name) && !Data.HasSelectedNoChoice(name) && !Data.HasSelectedCheckStats(name))
+            StatNames.Check(name);
+    }
+
+    private IEnumerable<ScriptLine> StoryLines() =>
+        from season in Enumerable.Range(1, _model.SeasonsCount)
+        from series in Enumerable.Range(1, _model.GetSeriesCount(season))
+        from raw in (_model.GetSeriesConfig(season, series).RawAsset?.Text ?? "").Split('\n')
+        select new ScriptLine(raw, 0);
+
     /// <summary>The stat of that name; -1 for an unknown one and for a hidden relation.</summary>
     public int ObtainingCharacteristics(string name)
     {

@@ -11,7 +11,7 @@ public sealed class FailedLineTests
     [InlineData("ChangeBackground>nowhere", "the background \"nowhere\" did not arrive", false, false)]
     [InlineData("MinorSwapdress>Tobin>одежда linen", "Tobin wears no dress to swap", false, false)]
     [InlineData("CheckStats>Courage\"larger\"5=a>key", "no condition holds, and there is no GoTo", false, false)]
-    [InlineData("NoChoice>Mara^a,Luck^a>key", "none of the stats has a value", false, false)]
+    [InlineData("NoChoice>Mara^a,Tobin^a>key", "none of the stats has a value", false, false)]
     [InlineData("link", "field 1 is missing", false, false)]
     [InlineData("LeftSide>Mara", "field 2 is missing", false, true)]
     [InlineData("Question>Author>Author>Well?>2>a>b>none", "field 8 is missing", true, true)]
