@@ -29,7 +29,8 @@ public sealed class Answer : Component
     public bool inAnswer { get; private set; }
 
     /// <summary>Whether a press would be taken now.</summary>
-    public bool AwaitsAnswer => inAnswer && !isWaitingForNetwork && freezeTime <= 0 && !ControllerScr.MessageScr.IsBusy;
+    public bool AwaitsAnswer => inAnswer && !isWaitingForNetwork && freezeTime <= 0 && !ControllerScr.MessageScr.IsBusy
+        && !ControllerScr.wardrobe.HoldsStory;
 
     /// <summary>The room that the open answers need under the bubble.</summary>
     public float Height => ChoiceBoard.HeightOf(_buttons);

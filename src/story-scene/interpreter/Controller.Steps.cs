@@ -62,7 +62,8 @@ public sealed partial class Controller
 
     private bool AdmitsTap => CurrentAction is action.WaitingClick or action.MessageOutput;
 
-    private bool IsBusy => MessageScr.IsBusy || ChangeBackgroundScr.Active() || AnswerScr.inAnswer || _isBackgroundDue;
+    private bool IsBusy => MessageScr.IsBusy || ChangeBackgroundScr.Active() || AnswerScr.inAnswer || _isBackgroundDue
+        || wardrobe.HoldsStory;
 
     public int GetCurrentStep() => Data.CurrentStep + _pendingStepIncrement;
 
