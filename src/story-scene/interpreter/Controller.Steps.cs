@@ -134,7 +134,7 @@ public sealed partial class Controller
         StartRoutine(NextAction(0));
     }
 
-    internal void Report(ScriptLine line, string reason) => ServicesProvider.Get<ILogService>().Error(
+    internal void Report(ScriptLine line, string reason) => ServicesProvider.Get<ILogService>().ContentError(
         $"{_model.StoryNameDev} s{Data.SeasonNumber}e{Data.SeriesNumber} line {line.Index + 1}: {reason} ({line.Text})");
 
     protected override void OnFrame() => timer -= Clock.DeltaTime;
