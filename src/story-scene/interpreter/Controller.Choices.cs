@@ -88,10 +88,12 @@ public sealed partial class Controller
     }
 
     /// <summary>How many answers the question has that a run of set-up lines prepares, if the run ends in a question.</summary>
-    private int? AnswersOfQuestionAfter(ScriptLine setUp) =>
-        AllLines.Skip(setUp.Index + 1).FirstOrDefault(line => !line.IsBlankOrComment && !IsSetUp(line)) is
-            { Keyword: ScenarioConsts.QUESTION } question
-        && int.TryParse(question.Optional(4), CultureInfo.InvariantCulture, out var count)
-            ? count
-            : null;
+    private int? AnswersOfQuestionAfter(ScriptLine setUp)
+    {
+        var prepared = AllLines.Skip(setUp.Index + 1).FirstOrDefault(line => !line.IsBlankOrComment && !IsSetUp(line));
+        return prepared?.Keyword == ScenarioConsts.QUESTION
+            && int.TryParse(prepared.Optional(4), CultureInfo.InvariantCulture, out var count)
+                ? count
+                : null;
+    }
 }
