@@ -54,9 +54,14 @@ public static class LocalizationTable
 
                 // Read as it stands, such a row would show a piece of one language's text in the other's place.
                 if (parser.Record!.Skip(Width).Any(field => field != ""))
-                    report?.Invoke($"line {line}: a comma outside quotes cuts the row into {parser.Record!.Length} fields, so the row is left out");
+                {
+                    report?.Invoke($"line {line}: {parser.Record!.Length} fields where a key, the Russian and the English belong; "
+                        + "a text that holds a comma needs quotes around it");
+                }
                 else
+                {
                     yield return new TableRow(line, parser.Record!);
+                }
             }
             from = restart;
         }

@@ -52,7 +52,7 @@ public sealed class LocalizationTests : ServicesTest
         Assert.True(Parse($"{Header}a,да,yes,\nk,Он был старый, медный, тёплый.,It was old, copper, warm.\nb,нет,no"));
 
         Assert.Equal(("yes", "k", "no"), ("a".Localize(), "k".Localize(), "b".Localize()));
-        Assert.Contains("The table \"table\", line 3: a comma outside quotes cuts the row into 7 fields", Assert.Single(Game.Errors));
+        Assert.Contains("The table \"table\", line 3: 7 fields where a key, the Russian and the English belong", Assert.Single(Game.Errors));
     }
 
     [Fact]
