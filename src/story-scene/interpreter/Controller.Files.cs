@@ -13,6 +13,9 @@ public sealed partial class Controller
     private void RequireBackground(string name) =>
         MissingFileException.ThrowUnlessThere<Template>(Keys.GetBackground(StoryFolder, name), $"background \"{name}\"");
 
+    private void RequirePicture(string name) =>
+        MissingFileException.ThrowUnlessThere<Sprite>(Keys.GetPicture(StoryFolder, name), $"picture \"{name}\"");
+
     /// <param name="what">"music" or "sound": both are kept in the story's music folder.</param>
     private void RequireSound(string name, string what) => MissingFileException.ThrowUnlessThere<AudioClip>(
         Keys.GetMusic(StoryFolder, name), $"{what} \"{name}\"", MissingFileException.Sound);
