@@ -30,7 +30,7 @@ public sealed partial class Protagonist
         var key = isHero
             ? Keys.GetMainCharacterEmotionsPrefab(controller.StoryFolder, controller.Data.SkinColor, newEmotion)
             : Keys.GetEmotionsPrefab(controller.StoryFolder, nameCharacter, newEmotion);
-        if (!IsThere(key, $"expression \"{newEmotion}\" for {nameCharacter}"))
+        if (!IsThere(key))
             return;
 
         var expression = isHero
@@ -53,18 +53,18 @@ public sealed partial class Protagonist
             return;
         pet.Children.FirstOrDefault().ReleaseAndDestroy();
         var key = Keys.GetPetEmotionsPrefab(controller.StoryFolder, colorSkin, newEmotion);
-        if (!IsThere(key, $"expression \"{newEmotion}\" for {StoryConsts.PET_NAME}"))
+        if (!IsThere(key))
             return;
         controller.Resources.GetPetEmotionsPrefab(colorSkin, newEmotion, pet)
             .Then(face => PutOn(face, waitingTime, togetherCharacter, PetExpressionCutoff));
     }
 
     // A face that is not there leaves the neutral one, and the line goes on.
-    private bool IsThere(string key, string what)
+    private bool IsThere(string key)
     {
         if (Assets.Exists<Template>(key))
             return true;
-        controller.Turn.Report(new MissingFileException(what, key, MissingFileException.Picture).Message);
+        controller.Turn.Report(MissingFileException.For(key)!.Message);
         return false;
     }
 

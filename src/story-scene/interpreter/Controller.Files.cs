@@ -11,19 +11,19 @@ public sealed partial class Controller
     public string StoryFolder => _model.StoryNameDev;
 
     private void RequireBackground(string name) =>
-        MissingFileException.ThrowUnlessThere<Template>(Keys.GetBackground(StoryFolder, name), $"background \"{name}\"");
+        MissingFileException.ThrowUnlessThere<Template>(Keys.GetBackground(StoryFolder, name), ScenarioConsts.CHANGE_BACKGROUND);
 
     private void RequirePicture(string name) =>
-        MissingFileException.ThrowUnlessThere<Sprite>(Keys.GetPicture(StoryFolder, name), $"picture \"{name}\"");
+        MissingFileException.ThrowUnlessThere<Sprite>(Keys.GetPicture(StoryFolder, name), ScenarioConsts.SHOW_PICTURE);
 
-    /// <param name="what">"music" or "sound": both are kept in the story's music folder.</param>
-    private void RequireSound(string name, string what) => MissingFileException.ThrowUnlessThere<AudioClip>(
-        Keys.GetMusic(StoryFolder, name), $"{what} \"{name}\"", MissingFileException.Sound);
+    /// <param name="keyword">That of the line: music and sounds are both kept in the story's music folder.</param>
+    private void RequireSound(string name, string keyword) =>
+        MissingFileException.ThrowUnlessThere<AudioClip>(Keys.GetMusic(StoryFolder, name), keyword);
 
     private bool HasSound(string name) => Assets.Exists<AudioClip>(Keys.GetMusic(StoryFolder, name));
 
-    private void RequireCloth(string characterName, string cloth) => MissingFileException.ThrowUnlessThere<Template>(
-        Keys.GetCharacterCloth(StoryFolder, characterName, cloth), $"\"{cloth}\" for {characterName}");
+    private void RequireCloth(string characterName, string cloth) =>
+        MissingFileException.ThrowUnlessThere<Template>(Keys.GetCharacterCloth(StoryFolder, characterName, cloth));
 
     /// <summary>Logs what the speaker's figure lacks. The line is still said, by a figure with less on, or none.</summary>
     private void ReportMissingFigure(string name)

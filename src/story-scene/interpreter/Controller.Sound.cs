@@ -18,7 +18,7 @@ public sealed partial class Controller
     private void ChangeMusic(ScriptLine line)
     {
         if (!IsSilence(line[1]))
-            RequireSound(line[1], "music");
+            RequireSound(line[1], ScenarioConsts.CHANGE_MUSIC);
         PlayMusic(line[1]);
         CurrentAction = action.ChangeMusic;
         Data.MusicName = line[1];
@@ -27,7 +27,7 @@ public sealed partial class Controller
 
     private void PlaySound(ScriptLine line)
     {
-        RequireSound(line[1], "sound");
+        RequireSound(line[1], ScenarioConsts.PLAYSOUND);
         soundsPlayer.PlayOneShot(PlayStorySoundClip(line[1]));
         StepOn();
     }

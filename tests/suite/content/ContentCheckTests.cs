@@ -18,11 +18,11 @@ public sealed class ContentCheckTests
     [InlineData("jumps", "GoTo>nowhere", "", "s1e1.txt line 10: no link named \"nowhere\" (GoTo>nowhere)")]
     [InlineData("jumps", "GoTo\nGoTo>nowhere", "", "s1e1.txt line 11: no link named \"nowhere\" (GoTo>nowhere)")]
     [InlineData("files", "ShowPicture>lettr", "",
-        "s1e1.txt line 10: there is no Salt/Pictures/lettr.svg (or .png, .webp, .jpg) (ShowPicture>lettr)")]
+        "s1e1.txt line 10: there is no picture \"lettr\": add Salt/Pictures/lettr.svg (ShowPicture>lettr)")]
     [InlineData("files", "ChangeBackground>dock", "",
-        "s1e1.txt line 10: there is no Salt/Backgrounds/dock.svg (or .png, .webp, .jpg, .json) (ChangeBackground>dock)")]
+        "s1e1.txt line 10: there is no background \"dock\": add Salt/Backgrounds/dock.svg (ChangeBackground>dock)")]
     [InlineData("files", "ChangeMusic>tide\nPlaySound>splosh", "",
-        "s1e1.txt line 11: there is no Salt/Music/splosh.ogg (or .wav) (PlaySound>splosh)")]
+        "s1e1.txt line 11: there is no sound \"splosh\": add Salt/Music/splosh.ogg (PlaySound>splosh)")]
     [InlineData("pictures", "ShowPicture>broken", "broken.png", "Pictures/broken.png: it is not a picture")]
     [InlineData("fit", "Author>salt.planted", "salt.planted,<size=40>Раз,<size=40>One",
         "s1e1.txt line 10: the tag <size=40> is not one that a text knows, so it is shown as it stands: <size=40>One")]
