@@ -66,7 +66,7 @@ public sealed partial class Controller
 
     private void ArmPrices(ScriptLine line)
     {
-        AnswerScr.AppleAnswer(line.List(1).ConvertAll(ScriptLine.ParsePrice));
+        AnswerScr.AppleAnswer(line.List(1).ConvertAll(ScriptLine.ParseInt));
         SetUpStep();
     }
 
