@@ -8,8 +8,6 @@ namespace Quillmere.Check;
 // The lines of the scripts, each read as the game reads it, and what the guide forbids in them.
 public static partial class ContentCheck
 {
-    private const string Header = "GameData";
-
     /// <summary>Orders faults by file, then by line number, then as they came.</summary>
     private static readonly Comparer<string> ByPlace = Comparer<string>.Create((one, other) =>
     {
@@ -26,24 +24,20 @@ public static partial class ContentCheck
     /// </summary>
     public static IEnumerable<string> LineFaults(string content)
     {
-        foreach (var story in In(content).GroupBy(script => script.Story))
+        foreach (var script in In(content))
         {
-            var stats = StatsOf(story.ToList());
-            foreach (var script in story)
-            {
-                foreach (var fault in LineFaults(script, stats))
-                    yield return fault;
-            }
+            foreach (var fault in LineFaults(script))
+                yield return fault;
         }
     }
 
     /// <summary>The lines that the game reads without refusing them. The header is read when the story is made.</summary>
     public static IEnumerable<ScriptLine> Readable(ScriptFile script) =>
-        script.Lines.Where(line => !line.IsBlankOrComment && !IsHeader(line) && ScriptReading.Refusal(line) is null);
+        script.Lines.Where(line => !line.IsBlankOrComment && !IsHeader(line) && RefusalOf(line, script) is null);
 
-    private static bool IsHeader(ScriptLine line) => line is { Index: 0, Keyword: Header };
+    private static string? RefusalOf(ScriptLine line, ScriptFile script) => ScriptReading.Refusal(line, script.Lines, script.Stats);
 
-    private static IEnumerable<string> LineFaults(ScriptFile script, Stats stats)
+    private static IEnumerable<string> LineFaults(ScriptFile script)
     {
         List<string> faults = [];
         Armed armed = new();
@@ -52,13 +46,13 @@ public static partial class ContentCheck
             var place = script.PlaceOf(line);
             void Add(string cause) => faults.Add($"{place}: {cause} ({line.Text})");
 
-            if (ScriptReading.Refusal(line) is { } refusal)
+            if (RefusalOf(line, script) is { } refusal)
             {
                 Add(refusal);
                 continue;
             }
 
-            foreach (var cause in ScriptReading.Flaws(line).Concat(StatFaults(line, stats)))
+            foreach (var cause in ScriptReading.Flaws(line).Concat(ChangeFaults(line, script.Stats)))
                 Add(cause);
             faults.AddRange(armed.Next(line, script));
         }
@@ -67,59 +61,15 @@ public static partial class ContentCheck
         return faults;
     }
 
-    /// <summary>The names that a story's stats may be found by.</summary>
-    private sealed record Stats(HashSet<string> Characteristics, HashSet<string> Relations, HashSet<string> Keys)
+    private static IEnumerable<string> ChangeFaults(ScriptLine line, StatNames stats)
     {
-        public bool Has(string name) => Characteristics.Contains(name) || Relations.Contains(name) || Keys.Contains(ScriptKey.Of(name));
-
-        public bool Changes(string name) => Characteristics.Contains(name) || Relations.Contains(name);
-    }
-
-    /// <summary>
-    /// The characteristics and relations of the header and of <c>AddRelations</c>, found as written, and the keys that
-    /// questions and branches record, found in any letter case.
-    /// </summary>
-    private static Stats StatsOf(List<ScriptFile> scripts)
-    {
-        var header = scripts.Select(script => script.Lines.FirstOrDefault(IsHeader)).OfType<ScriptLine>().FirstOrDefault();
-        var lines = scripts.SelectMany(Readable).ToList();
-        return new Stats(
-            [.. ListOf(header, 1)],
-            [.. ListOf(header, 2), .. lines.Where(line => line.Keyword == ADD_RELATIONS).Select(line => line[1])],
-            [.. lines.SelectMany(line => line.Keyword switch
-            {
-                QUESTION => [line.Value(line.Count - 1)],
-                CHECK_STATS or NO_CHOICE => [line[2]],
-                _ => Array.Empty<string>(),
-            }).Select(ScriptKey.Of)]);
-
-        static IEnumerable<string> ListOf(ScriptLine? header, int field) =>
-            header?.Optional(field)?.Split(',').Select(name => name.Trim(' ')).Where(name => name is not ("" or "null")) ?? [];
-    }
-
-    private static IEnumerable<string> StatFaults(ScriptLine line, Stats stats)
-    {
-        var named = line.Keyword switch
-        {
-            CHECK_STATS => ScriptReading.Conditions(line).Select(condition => condition.Stat),
-            NO_CHOICE => ScriptReading.Entries(line).Select(entry => ScriptLine.Pair(entry, '^').Before),
-            CHARACTERISTIC_ANSWER => [line[1]],
-            CHECK_ANSWER_OPTION => [ScriptLine.Pair(line[1], '=').Before],
-            _ => [],
-        };
-        foreach (var name in named.Distinct().Where(name => !stats.Has(name)))
-            yield return $"\"{name}\" is no characteristic or relation of the story, as written, nor a key that it records";
-
         foreach (var change in ChangesOf(line))
         {
             if (Specifications.ReadChange(change) is not var (name, _))
                 yield return $"the change \"{change}\" cannot be read";
-            else if (!stats.Changes(name))
+            else if (!stats.IsCharacteristicOrRelation(name))
                 yield return $"the change \"{change}\" names no characteristic or relation";
         }
-
-        foreach (var price in line.Keyword == APPLE_ANSWER ? PricesOf(line).Where(price => price < 0) : [])
-            yield return $"the price {price} is below 0, and would pay the player";
     }
 
     /// <summary>Each change of a line, one to an item or a stat.</summary>
@@ -140,6 +90,9 @@ public static partial class ContentCheck
         private bool _isGated;
         private ScriptLine? _countdown;
 
+        // A countdown stays set in the game until a question takes it, however far away that question is.
+        private int? _countdownAnswer;
+
         /// <summary>Takes the next line, or null after the last one, and gives what is wrong with it or with what it ends.</summary>
         public IEnumerable<string> Next(ScriptLine? line, ScriptFile script)
         {
@@ -155,6 +108,7 @@ public static partial class ContentCheck
                     return [];
                 case TIMER_QUESTION:
                     _countdown = line;
+                    _countdownAnswer = line.Int(2);
                     _setUp.Add(line);
                     return [];
 
@@ -164,9 +118,11 @@ public static partial class ContentCheck
                 case QUESTION:
                     var faults = QuestionFaults(line, script).ToList();
                     Clear();
+                    _countdownAnswer = null;
                     return faults;
                 case ILLUSION_CHOICE:
                     Clear();
+                    _countdownAnswer = null;
                     return [];
                 default:
                     if (_setUp.Count == 0)
@@ -187,13 +143,15 @@ public static partial class ContentCheck
             if (!_isGated && _prices.Count >= count && _prices.Take(count).All(price => price > 0))
                 yield return $"{place}: every answer costs apples, and a paid answer is never the only way on ({question.Text})";
 
+            // One set right above its question is refused already where it names an answer that is not there.
+            if (_countdownAnswer >= count)
+                yield return $"{place}: {ScriptReading.NoSuchAnswer(_countdownAnswer.Value)} ({question.Text})";
+
             if (_countdown is null)
                 yield break;
             var answer = _countdown.Int(2);
             var free = Enumerable.Range(0, count).Where(option => _isGated || _prices.ElementAtOrDefault(option) <= 0).ToList();
-            if (answer < 0 || answer >= count)
-                yield return $"{script.PlaceOf(_countdown)}: the countdown names answer {answer}, which the question on line {question.Index + 1} does not have ({_countdown.Text})";
-            else if (!_isGated && _prices.ElementAtOrDefault(answer) > 0)
+            if (!_isGated && _prices.ElementAtOrDefault(answer) > 0)
                 yield return $"{script.PlaceOf(_countdown)}: the countdown names answer {answer}, which costs apples, so "
                     + (free.Count > 0 ? $"it takes answer {free[0]}, the first free one" : "it does not run, as no answer is free")
                     + $" ({_countdown.Text})";

@@ -83,7 +83,10 @@ public static partial class ContentCheck
         return loads.Where(load => load.Value.Error is not null).Select(load => $"{load.Key}: {Cause(load.Value.Error!)}");
     }
 
-    /// <summary>What the released series need and the content lacks, at the line that first names it.</summary>
+    /// <summary>
+    /// What the released series need and the content lacks, at the line that first names it; a background, picture, sound,
+    /// cloth or expression in the words of the game's log.
+    /// </summary>
     public static IEnumerable<string> MissingFileFaults(string content)
     {
         foreach (var folder in Directory.GetDirectories(content).Order(StringComparer.Ordinal))
@@ -105,7 +108,11 @@ public static partial class ContentCheck
                 {
                     var place = line is SeriesLine { Number: var number } ? $"{script} line {number}" : script;
                     foreach (var key in keys.Where(key => !Exists(key)))
-                        yield return $"{place}: there is no {Wanted(story.storyNameDev, key)}{(line is null ? "" : $" ({line.RawLine.Trim()})")}";
+                    {
+                        var cause = MissingFileException.For(key, line?.FirstVar ?? "")?.Message
+                            ?? $"there is no {Wanted(story.storyNameDev, key)}";
+                        yield return $"{place}: {cause}{(line is null ? "" : $" ({line.RawLine.Trim()})")}";
+                    }
                 }
             }
         }

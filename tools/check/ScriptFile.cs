@@ -5,8 +5,10 @@ using static Api.ScenarioConsts;
 namespace Quillmere.Check;
 
 /// <summary>A script of a story, read without playing it, so that no branch is missed.</summary>
-public sealed record ScriptFile(string Name, ScriptLine[] Lines)
+/// <param name="Stats">What the checks of its story may name, as the game finds them.</param>
+public sealed record ScriptFile(string Name, ScriptLine[] Lines, StatNames Stats)
 {
+    public const string Header = "GameData";
     private const int FirstAnswer = ScriptReading.FirstAnswerField;
 
     public static IEnumerable<ScriptFile> All => In(Repository.Content);
@@ -20,12 +22,29 @@ public sealed record ScriptFile(string Name, ScriptLine[] Lines)
         from folder in Directory.GetDirectories(content).Order(StringComparer.Ordinal)
         let description = Path.Combine(folder, StoryFile.Name)
         where File.Exists(description)
-        from series in RecordJson.Read<StoryFile>(File.ReadAllText(description))?.seasons.SelectMany(season => season.series) ?? []
-        let path = Path.Combine(folder, series.text)
-        where series.text != "" && File.Exists(path)
-        select new ScriptFile(
-            Path.GetRelativePath(content, path).Replace('\\', '/'),
-            [.. File.ReadAllText(path).Split('\n').Select((raw, index) => new ScriptLine(raw, index))]);
+        let scripts = (
+            from series in RecordJson.Read<StoryFile>(File.ReadAllText(description))?.seasons.SelectMany(season => season.series) ?? []
+            let path = Path.Combine(folder, series.text)
+            where series.text != "" && File.Exists(path)
+            select (Name: Path.GetRelativePath(content, path).Replace('\\', '/'),
+                Lines: File.ReadAllText(path).Split('\n').Select((raw, index) => new ScriptLine(raw, index)).ToArray())).ToList()
+        let stats = StatsOf(scripts.Select(script => script.Lines))
+        from script in scripts
+        select new ScriptFile(script.Name, script.Lines, stats);
+
+    /// <summary>Whether the line is the header that the story is made from, which is no line to play.</summary>
+    public static bool IsHeader(ScriptLine line) => line is { Index: 0, Keyword: Header };
+
+    /// <summary>The characteristics and relations of the header, read as the game reads them, and the story's lines.</summary>
+    private static StatNames StatsOf(IEnumerable<ScriptLine[]> scripts)
+    {
+        var lines = scripts.SelectMany(script => script).ToList();
+        var header = lines.FirstOrDefault(IsHeader);
+        return new StatNames([.. ListOf(header, 1), .. ListOf(header, 2)], lines);
+
+        static IEnumerable<string> ListOf(ScriptLine? header, int field) =>
+            header?.Optional(field)?.Split(',').Select(name => name.Trim(' ')).Where(name => name is not ("" or "null")) ?? [];
+    }
 
     /// <summary>The links that a line may jump to.</summary>
     public static IEnumerable<string> TargetsOf(ScriptLine line) => line.Keyword switch
@@ -64,7 +83,7 @@ public sealed record ScriptFile(string Name, ScriptLine[] Lines)
                 .Except([AUTHOR, StoryConsts.CHARACTER_NAME, StoryConsts.PET_NAME]),
         NOTIFICATION => From(line, 1),
         ENTER_NAME or ENTER_PET_NAME or ADD_RELATIONS or SWAPDRESS or SWAPACCESSORY => From(line, 1).Take(1).Except(["None"]),
-        "GameData" or ADD_CLOTHES_IN_WARDROBE => Enumerable.Range(1, line.Count - 1).SelectMany(line.List).Except(["null"]),
+        Header or ADD_CLOTHES_IN_WARDROBE => Enumerable.Range(1, line.Count - 1).SelectMany(line.List).Except(["null"]),
         SHOP or ScenarioConsts.PetShop => [.. line.List(1), line[5]],
         MINORSHOP => [.. line.List(1), line[6]],
         FOOD => [.. line.List(1), line[3]],

@@ -23,6 +23,9 @@ public interface ILogService : IService
     void Error(params object?[] values);
 
     void Exception(Exception? e, params object?[] values);
+
+    /// <summary>An error in what a writer made rather than in the program: logged without the call stack, which says nothing to them.</summary>
+    void ContentError(string text);
 }
 
 public interface ILogTarget
@@ -30,4 +33,7 @@ public interface ILogTarget
     bool IsLogLevelSupported(LogLevel level);
 
     void LogInternal(LogLevel level, string message);
+
+    /// <summary>As <see cref="LogInternal"/>, for a line that no call stack would explain.</summary>
+    void LogWithoutCallStack(LogLevel level, string message) => LogInternal(level, message);
 }

@@ -16,7 +16,12 @@ public sealed class LogFileTarget : ILogTarget
 
     public bool IsLogLevelSupported(LogLevel level) => true;
 
-    public void LogInternal(LogLevel level, string message)
+    public void LogInternal(LogLevel level, string message) =>
+        Write(level == LogLevel.Error ? $"{message}\n{Environment.StackTrace}\n" : $"{message}\n");
+
+    public void LogWithoutCallStack(LogLevel level, string message) => Write($"{message}\n");
+
+    private void Write(string text)
     {
         if (!_logDirExist)
         {
@@ -25,7 +30,7 @@ public sealed class LogFileTarget : ILogTarget
         }
 
         if (_logDirExist)
-            TryToWriteFile(level == LogLevel.Error ? $"{message}\n{Environment.StackTrace}\n" : $"{message}\n");
+            TryToWriteFile(text);
     }
 
     private void CreateLogDir() => Attempt(nameof(CreateLogDir), () =>

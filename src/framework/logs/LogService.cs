@@ -26,6 +26,8 @@ public sealed class LogService : ILogService
 
     public void Error(params object?[] values) => SendMessage(LogLevel.Error, values, _targets);
 
+    public void ContentError(string text) => SendMessage(LogLevel.Error, [text], _targets, withCallStack: false);
+
     public void Exception(Exception? e, params object?[] values)
     {
         try
@@ -71,14 +73,19 @@ public sealed class LogService : ILogService
         SendMessage(LogTypeMap.GetLogLevelByType(kind), values, _targets.Where(target => target is not LogConsoleTarget));
     }
 
-    private void SendMessage(LogLevel level, object?[] values, IEnumerable<ILogTarget> targets)
+    private void SendMessage(LogLevel level, object?[] values, IEnumerable<ILogTarget> targets, bool withCallStack = true)
     {
         _isSending = true;
         try
         {
             var line = CreateLogMessageByType(level, values);
             foreach (var target in targets.Where(target => target.IsLogLevelSupported(level)))
-                target.LogInternal(level, line);
+            {
+                if (withCallStack)
+                    target.LogInternal(level, line);
+                else
+                    target.LogWithoutCallStack(level, line);
+            }
         }
         finally
         {

@@ -9,6 +9,9 @@ public static class LocalizationTable
 {
     private const int LongestRow = 32_768;
 
+    // A key, the Russian and the English.
+    private const int Width = 3;
+
     private static readonly CsvConfiguration Format =
         new(CultureInfo.InvariantCulture) { TrimOptions = TrimOptions.Trim, BadDataFound = null };
 
@@ -46,8 +49,19 @@ public static class LocalizationTable
                     (counted, line) = (restart, line + 1);
                     break;
                 }
-                if (!string.IsNullOrWhiteSpace(raw))
+                if (string.IsNullOrWhiteSpace(raw))
+                    continue;
+
+                // Read as it stands, such a row would show a piece of one language's text in the other's place.
+                if (parser.Record!.Skip(Width).Any(field => field != ""))
+                {
+                    report?.Invoke($"line {line}: {parser.Record!.Length} fields where a key, the Russian and the English belong; "
+                        + "a text that holds a comma needs quotes around it");
+                }
+                else
+                {
                     yield return new TableRow(line, parser.Record!);
+                }
             }
             from = restart;
         }

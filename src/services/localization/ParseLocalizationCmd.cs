@@ -21,5 +21,5 @@ public sealed class ParseLocalizationCmd(string name, string? csvText, bool setW
         NotifySuccess();
     }
 
-    private void Report(string fault) => ServicesProvider.Get<ILogService>().Error($"The table \"{name}\", {fault}");
+    private void Report(string fault) => ServicesProvider.Get<ILogService>().ContentError($"The table \"{name}\", {fault}");
 }

@@ -29,7 +29,8 @@ public sealed class Answer : Component
     public bool inAnswer { get; private set; }
 
     /// <summary>Whether a press would be taken now.</summary>
-    public bool AwaitsAnswer => inAnswer && !isWaitingForNetwork && freezeTime <= 0 && !ControllerScr.MessageScr.IsBusy;
+    public bool AwaitsAnswer => inAnswer && !isWaitingForNetwork && freezeTime <= 0 && !ControllerScr.MessageScr.IsBusy
+        && !ControllerScr.wardrobe.HoldsStory;
 
     /// <summary>The room that the open answers need under the bubble.</summary>
     public float Height => ChoiceBoard.HeightOf(_buttons);
@@ -52,12 +53,13 @@ public sealed class Answer : Component
 
     public void TimerQuestion(float seconds, int numberAutoAnswer) => countdown.NewTaskTimer(seconds, numberAutoAnswer);
 
-    /// <summary>Throws unless the panel can show that many answers, the countdown's own among them.</summary>
-    public void CheckCount(int count)
+    /// <summary>Stops a countdown that would pick an answer past those of the question, and says whether it did.</summary>
+    public bool StopsCountdownPast(int count)
     {
-        ScriptReading.AnswerCount(count);
-        if (countdown.timerQuestion && (countdown.numberAutoAnswer < 0 || countdown.numberAutoAnswer >= count))
-            throw new FormatException($"the countdown picks answer {countdown.numberAutoAnswer}, which is not there");
+        if (!countdown.timerQuestion || countdown.numberAutoAnswer < count)
+            return false;
+        countdown.Stop();
+        return true;
     }
 
     /// <summary>Opens the panel for a question.</summary>

@@ -1,3 +1,5 @@
+using Keys = Services.Stories.StoryResourcesAddresses;
+
 namespace Quillmere.StoryScene;
 
 // The face laid over the figure's neutral one.
@@ -24,7 +26,14 @@ public sealed partial class Protagonist
         if (newEmotion == "" || currentCharacter is null)
             return;
 
-        var expression = nameCharacter == StoryConsts.CHARACTER_NAME
+        var isHero = nameCharacter == StoryConsts.CHARACTER_NAME;
+        var key = isHero
+            ? Keys.GetMainCharacterEmotionsPrefab(controller.StoryFolder, controller.Data.SkinColor, newEmotion)
+            : Keys.GetEmotionsPrefab(controller.StoryFolder, nameCharacter, newEmotion);
+        if (!IsThere(key))
+            return;
+
+        var expression = isHero
             ? controller.Resources.GetMainCharacterEmotionsPrefab(controller.Data.SkinColor, newEmotion, currentCharacter)
             : controller.Resources.GetEmotionsPrefab(nameCharacter, newEmotion, currentCharacter);
         expression.Then(face => PutOn(face, waitingTime, togetherCharacter, ExpressionCutoff));
@@ -43,8 +52,20 @@ public sealed partial class Protagonist
         if (PetsInner is not [.., var pet] || (shown?.Parent == pet && shown.Name == newEmotion))
             return;
         pet.Children.FirstOrDefault().ReleaseAndDestroy();
+        var key = Keys.GetPetEmotionsPrefab(controller.StoryFolder, colorSkin, newEmotion);
+        if (!IsThere(key))
+            return;
         controller.Resources.GetPetEmotionsPrefab(colorSkin, newEmotion, pet)
             .Then(face => PutOn(face, waitingTime, togetherCharacter, PetExpressionCutoff));
+    }
+
+    // A face that is not there leaves the neutral one, and the line goes on.
+    private bool IsThere(string key)
+    {
+        if (Assets.Exists<Template>(key))
+            return true;
+        controller.Turn.Report(MissingFileException.For(key)!.Message);
+        return false;
     }
 
     private void PutOn(SceneObject face, float waitingTime, bool togetherCharacter, float cutoff)

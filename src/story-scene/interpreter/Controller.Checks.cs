@@ -23,8 +23,8 @@ public sealed partial class Controller
 
     private void CheckAnswerOption(ScriptLine line)
     {
-        var (stat, value) = ScriptLine.Pair(line[1], '=');
-        CheckOrJump(ObtainingCharacteristics(ScriptKey.Of(stat)) == ScriptLine.ParseInt(value), line, 2);
+        var (stat, value) = ScriptReading.AnswerOption(line);
+        CheckOrJump(ObtainingCharacteristics(stat) == value, line, 2);
     }
 
     private void CheckStats(ScriptLine line)

@@ -20,10 +20,13 @@ public sealed partial class Controller
     private void Ask(ScriptLine line)
     {
         var (side, name, text, count) = (SideOf(line[1]), line[2], line[3], line.Int(4));
-        AnswerScr.CheckCount(count);
         var answers = line.Fields(ScriptReading.FirstAnswerField, count);
         var changes = line.Fields(ScriptReading.FirstAnswerField + count, count);
         var key = line.Value(line.Count - 1);
+
+        // A countdown armed far from its question is not read against it, and so is dropped only here.
+        if (AnswerScr.StopsCountdownPast(count))
+            Turn.Report(ScriptReading.NoSuchAnswer(AnswerScr.countdown.numberAutoAnswer));
         GiveFloorTo(name, side, action.Question, () =>
         {
             AnswerScr.Data(count, answers, changes, key);
@@ -35,7 +38,6 @@ public sealed partial class Controller
     {
         CurrentAction = action.IllusionChoice;
         var (side, name, exit, text, count) = (SideOf(line[1]), line[2], line[3], line[4], line.Count - ScriptReading.FirstAnswerField);
-        AnswerScr.CheckCount(count);
         var options = Array.ConvertAll(line.Fields(ScriptReading.FirstAnswerField, count), option => ScriptLine.Pair(option, '^'));
 
         if (Data.IllusionChoice.Count == 0)

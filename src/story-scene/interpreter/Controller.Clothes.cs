@@ -101,6 +101,30 @@ public sealed partial class Controller
         SetUpStep();
     }
 
+    private void SwapHeroDress(ScriptLine line)
+    {
+        var dress = line.Optional(1) ?? "";
+        if (!string.IsNullOrWhiteSpace(dress))
+            RequireCloth(CHARACTER_NAME, dress);
+        Swap(() => SwapDress(dress));
+    }
+
+    private void SwapHeroAccessory(ScriptLine line)
+    {
+        var accessory = line.Optional(1) ?? "";
+        if (!string.IsNullOrWhiteSpace(accessory) && !accessory.Equals(NONE, StringComparison.OrdinalIgnoreCase))
+            RequireCloth(CHARACTER_NAME, accessory);
+        Swap(() => SwapAccessory(accessory));
+    }
+
+    private void SwapMinorDress(ScriptLine line)
+    {
+        var (characterName, dress) = (line[1], line.Optional(2) ?? "");
+        if (!string.IsNullOrWhiteSpace(dress))
+            RequireCloth(characterName, dress);
+        Swap(() => SwapDressMinorCharacter(characterName, dress));
+    }
+
     private void Swap(Action swap) => TakeScreen(action.None, () =>
     {
         swap();

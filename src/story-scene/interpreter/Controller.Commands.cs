@@ -47,9 +47,9 @@ public sealed partial class Controller
 
         INITIAL_ACTIVE_CLOTHING => Dress,
         ADD_CLOTHES_IN_WARDROBE => FillWardrobe,
-        SWAPDRESS => line => Swap(() => SwapDress(line.Optional(1) ?? "")),
-        SWAPACCESSORY => line => Swap(() => SwapAccessory(line.Optional(1) ?? "")),
-        MINOR_SWAPDRESS => line => Swap(() => SwapDressMinorCharacter(line[1], line.Optional(2) ?? "")),
+        SWAPDRESS => SwapHeroDress,
+        SWAPACCESSORY => SwapHeroAccessory,
+        MINOR_SWAPDRESS => SwapMinorDress,
 
         FOOD => OpenFood,
         WARDROBE => OpenWardrobe,

@@ -52,6 +52,7 @@ public sealed partial class Controller
         SceneObject? character = null;
         if (withFigure && !isNarrator)
         {
+            ReportMissingFigure(name);
             Resources.GetCharacter((side == speakerSide.Left ? protagonistLeftSide : protagonistRightSide).Owner)
                 .Then(made => character = made)
                 .Catch(_ => Turn.Report("the story's characters object cannot be made"));

@@ -12,6 +12,7 @@ public sealed partial class Controller
     private void OpenPicture(ScriptLine line)
     {
         var name = line[1];
+        RequirePicture(name);
         TakeScreen(action.showPicture, () => showPicture.Show(name, line.Count == 3));
     }
 

@@ -17,6 +17,8 @@ public sealed partial class Controller
 
     private void ChangeMusic(ScriptLine line)
     {
+        if (!IsSilence(line[1]))
+            RequireSound(line[1], ScenarioConsts.CHANGE_MUSIC);
         PlayMusic(line[1]);
         CurrentAction = action.ChangeMusic;
         Data.MusicName = line[1];
@@ -25,6 +27,7 @@ public sealed partial class Controller
 
     private void PlaySound(ScriptLine line)
     {
+        RequireSound(line[1], ScenarioConsts.PLAYSOUND);
         soundsPlayer.PlayOneShot(PlayStorySoundClip(line[1]));
         StepOn();
     }
@@ -32,11 +35,15 @@ public sealed partial class Controller
     private void PlayMusic(string name)
     {
         var request = ++_latestMusic;
-        if (name == "" || name.Equals(StoryConsts.STOP, StringComparison.OrdinalIgnoreCase))
+        if (IsSilence(name))
         {
             SoundManager.soundManager?.StopMusic();
             return;
         }
+
+        // The line that asked for it has said so already.
+        if (!HasSound(name))
+            return;
 
         Resources.GetMusic(name).Then(clip =>
         {
@@ -48,10 +55,12 @@ public sealed partial class Controller
         });
     }
 
+    private static bool IsSilence(string name) => name == "" || name.Equals(StoryConsts.STOP, StringComparison.OrdinalIgnoreCase);
+
     private void PreloadSounds()
     {
         var sounds = AllLines.Where(line => line is { Keyword: ScenarioConsts.PLAYSOUND, Count: > 1 });
-        foreach (var name in sounds.Select(line => line[1]).Distinct())
+        foreach (var name in sounds.Select(line => line[1]).Distinct().Where(HasSound))
         {
             Resources.GetMusic(name).Then(clip =>
             {

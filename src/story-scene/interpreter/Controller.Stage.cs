@@ -11,13 +11,24 @@ public sealed partial class Controller
     /// <summary>The background on the stage, which is saved with every line.</summary>
     public string CurrentBackgroundName { get; private set; } = "";
 
-    private Promise<SceneObject> GetBackground(string name) =>
-        Resources.GetBackground(name, ChangeBackgroundScr.BackgroundParent);
+    private Promise<SceneObject> GetBackground(string name)
+    {
+        try
+        {
+            RequireBackground(name);
+            return Resources.GetBackground(name, ChangeBackgroundScr.BackgroundParent);
+        }
+        catch (MissingFileException missing)
+        {
+            return Promise.Rejected<SceneObject>(missing);
+        }
+    }
 
     private void FadeToBackground(ScriptLine line)
     {
         var name = line[1];
         var instantly = line.Count == 3 && line[2].Equals(StoryConsts.INSTANTLY, StringComparison.OrdinalIgnoreCase);
+        RequireBackground(name);
         TakeScreen(action.ChangeBackground, () => Turn.When(GetBackground(name), $"the background \"{name}\"", background =>
         {
             CurrentBackgroundName = name;
@@ -59,7 +70,8 @@ public sealed partial class Controller
     {
         if (next is not { Keyword: ScenarioConsts.CHANGE_BACKGROUND, Count: > 1 })
             return;
-        ForceBackground(next[1], 0).Catch(_ => Report(next, $"the background \"{next[1]}\" did not arrive"));
+        ForceBackground(next[1], 0).Catch(error =>
+            Report(next, error is MissingFileException ? error.Message : $"the background \"{next[1]}\" did not arrive"));
         IncrementCurrentStep();
     }
 

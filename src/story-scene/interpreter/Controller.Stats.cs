@@ -5,6 +5,19 @@ public sealed partial class Controller
 {
     private const int NoStat = -1;
 
+    private StatNames? _statNames;
+
+    /// <summary>What a check may name: the story's stats, and the keys of the choices recorded so far.</summary>
+    public StatNames StatNames => _statNames ??= new(
+        Data.GetCharacteristicNames().Concat(Data.GetRelationsNames()), StoryLines(),
+        name => Data.HasAnswerOnQuestion(name) || Data.HasSelectedNoChoice(name) || Data.HasSelectedCheckStats(name));
+
+    private IEnumerable<ScriptLine> StoryLines() =>
+        from season in Enumerable.Range(1, _model.SeasonsCount)
+        from series in Enumerable.Range(1, _model.GetSeriesCount(season))
+        from raw in (_model.GetSeriesConfig(season, series).RawAsset?.Text ?? "").Split('\n')
+        select new ScriptLine(raw, 0);
+
     /// <summary>The stat of that name; -1 for an unknown one and for a hidden relation.</summary>
     public int ObtainingCharacteristics(string name)
     {

@@ -62,7 +62,8 @@ public sealed partial class Controller
 
     private bool AdmitsTap => CurrentAction is action.WaitingClick or action.MessageOutput;
 
-    private bool IsBusy => MessageScr.IsBusy || ChangeBackgroundScr.Active() || AnswerScr.inAnswer || _isBackgroundDue;
+    private bool IsBusy => MessageScr.IsBusy || ChangeBackgroundScr.Active() || AnswerScr.inAnswer || _isBackgroundDue
+        || wardrobe.HoldsStory;
 
     public int GetCurrentStep() => Data.CurrentStep + _pendingStepIncrement;
 
@@ -133,7 +134,7 @@ public sealed partial class Controller
         StartRoutine(NextAction(0));
     }
 
-    internal void Report(ScriptLine line, string reason) => ServicesProvider.Get<ILogService>().Error(
+    internal void Report(ScriptLine line, string reason) => ServicesProvider.Get<ILogService>().ContentError(
         $"{_model.StoryNameDev} s{Data.SeasonNumber}e{Data.SeriesNumber} line {line.Index + 1}: {reason} ({line.Text})");
 
     protected override void OnFrame()
@@ -150,7 +151,7 @@ public sealed partial class Controller
         Turn = new LineTurn(this, line);
         if (line.IsBlankOrComment)
             StepOn();
-        else if (ScriptReading.Refusal(line) is { } refusal)
+        else if (ScriptReading.Refusal(line, AllLines, StatNames) is { } refusal)
             Turn.Fail(refusal);
         else if (CommandFor(line.Keyword) is { } command)
         {

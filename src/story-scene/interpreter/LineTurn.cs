@@ -64,7 +64,8 @@ public sealed class LineTurn
 
     /// <summary>Like <see cref="Try"/>, once the asset is there. One that does not arrive fails the line.</summary>
     public void When<T>(Promise<T> asset, string what, Action<T> work) =>
-        asset.Then(value => Try(() => work(value))).Catch(_ => Fail($"{what} did not arrive"));
+        asset.Then(value => Try(() => work(value)))
+            .Catch(error => Fail(error is MissingFileException ? error.Message : $"{what} did not arrive"));
 
     /// <summary>Runs a component's opening routine. An exception in it fails the line.</summary>
     public void Run(IEnumerator<Wait> routine)

@@ -38,6 +38,10 @@ public sealed class ScriptLine
         ? number
         : throw new FormatException($"\"{text}\" is not a whole number");
 
+    /// <summary>A price in apples: 0 is free, and none is below it.</summary>
+    public static int ParsePrice(string text) =>
+        ParseInt(text) is var price and >= 0 ? price : throw new FormatException($"the price {text} is negative");
+
     /// <summary>The two sides of "key=value" or "label^link". Anything after a second separator is dropped.</summary>
     public static (string Before, string After) Pair(string text, char separator) =>
         text.Split(separator) is [var before, var after, ..]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Api.ScenarioConsts;
 
 namespace Quillmere.StoryScene;
@@ -14,13 +15,16 @@ public static class ScriptReading
     public static readonly string[] Signs = ["larger", "less", "equals"];
 
     /// <summary>Why the line cannot be played, in the words of the log; null when it reads.</summary>
-    public static string? Refusal(ScriptLine line)
+    /// <param name="series">The lines of its series, by index: a countdown is read against the question after it.</param>
+    /// <param name="stats">What the story's checks, gates and answers may name.</param>
+    public static string? Refusal(ScriptLine line, IReadOnlyList<ScriptLine> series, StatNames stats)
     {
         if (line.IsBlankOrComment)
             return null;
         try
         {
             Read(line);
+            Place(line, series, stats);
             return null;
         }
         catch (FormatException error)
@@ -58,6 +62,31 @@ public static class ScriptReading
         ? count
         : throw new FormatException($"a choice has 1 to {ChoiceBoard.MostAnswers} answers, not {count}");
 
+    /// <summary>Whether the line arms the question or the speech after it, and so is played again with it on a resume.</summary>
+    public static bool IsSetUp(ScriptLine line) => line.Keyword
+        is CHARACTERISTIC_ANSWER or APPLE_ANSWER or TIMER_QUESTION or FACIAL_EXPRESSION or INITIAL_ACTIVE_CLOTHING
+        or ADD_CLOTHES_IN_WARDROBE;
+
+    /// <summary>What the log says of a countdown that would pick an answer its question lacks.</summary>
+    public static string NoSuchAnswer(int answer) => $"the countdown picks answer {answer}, which the question does not have";
+
+    /// <summary>The stat and the number of a <c>CheckAnswerOption</c> line.</summary>
+    public static (string Stat, int Value) AnswerOption(ScriptLine line)
+    {
+        var (stat, value) = ScriptLine.Pair(line[1].Replace(" ", ""), '=');
+        return (stat, ScriptLine.ParseInt(value));
+    }
+
+    /// <summary>The stats that a line reads, which must be stats of the story.</summary>
+    public static IEnumerable<string> StatsNamed(ScriptLine line) => line.Keyword switch
+    {
+        CHECK_STATS => Conditions(line).Select(condition => condition.Stat),
+        NO_CHOICE => Entries(line).Select(entry => ScriptLine.Pair(entry, '^').Before),
+        CHARACTERISTIC_ANSWER => [line[1]],
+        CHECK_ANSWER_OPTION => [AnswerOption(line).Stat],
+        _ => [],
+    };
+
     /// <summary>The conditions of a <c>CheckStats</c> line: the stat, the sign and the number of each.</summary>
     public static IEnumerable<(string Stat, string Sign, int Value)> Conditions(ScriptLine line) =>
         from entry in Entries(line)
@@ -89,6 +118,24 @@ public static class ScriptReading
 
     /// <summary>The comma list of a <c>CheckStats</c> or <c>NoChoice</c> line.</summary>
     public static string[] Entries(ScriptLine line) => line[1].Replace(" ", "").Split(',');
+
+    /// <summary>Reads a line that reads on its own against its story and the lines after it.</summary>
+    private static void Place(ScriptLine line, IReadOnlyList<ScriptLine> series, StatNames stats)
+    {
+        foreach (var stat in StatsNamed(line))
+            stats.Check(stat);
+        if (line.Keyword == TIMER_QUESTION && line.Int(2) is var answer && (answer < 0 || answer >= AnswersOfQuestionAfter(line, series)))
+            throw new FormatException(NoSuchAnswer(answer));
+    }
+
+    /// <summary>How many answers the question has that a run of set-up lines prepares, if the run ends in a question.</summary>
+    private static int? AnswersOfQuestionAfter(ScriptLine setUp, IReadOnlyList<ScriptLine> series)
+    {
+        var prepared = series.Skip(setUp.Index + 1).FirstOrDefault(line => !line.IsBlankOrComment && !IsSetUp(line));
+        return prepared?.Keyword == QUESTION && int.TryParse(prepared.Optional(4), CultureInfo.InvariantCulture, out var count)
+            ? count
+            : null;
+    }
 
     private static string Fields(int count) => count == 1 ? "1 field" : $"{count} fields";
 
@@ -124,14 +171,14 @@ public static class ScriptReading
                 _ = line.Int(2);
                 break;
             case APPLE_ANSWER:
-                _ = line.List(1).ConvertAll(ScriptLine.ParseInt);
+                _ = line.List(1).ConvertAll(ScriptLine.ParsePrice);
                 break;
             case TIMER_QUESTION:
                 _ = line.Number(1);
                 _ = line.Int(2);
                 break;
             case CHECK_ANSWER_OPTION:
-                _ = ScriptLine.ParseInt(ScriptLine.Pair(line[1], '=').After);
+                _ = AnswerOption(line);
                 _ = line.Value(2);
                 break;
             case CHECK_STATS:

@@ -9,7 +9,7 @@ public sealed record Offer(string Name, int Price, string Change, string Skin = 
         var items = Split(names);
         var (priceList, changeList) = (Beside(prices, "prices"), Beside(changes, "changes"));
         var skinList = skins is null ? null : Beside(skins, "skins");
-        return [.. items.Select((name, i) => new Offer(name, ReadPrice(priceList[i]), changeList[i], skinList?[i] ?? ""))];
+        return [.. items.Select((name, i) => new Offer(name, ScriptLine.ParsePrice(priceList[i]), changeList[i], skinList?[i] ?? ""))];
 
         string[] Beside(string list, string what) => Split(list) is var entries && entries.Length == items.Length
             ? entries
@@ -17,7 +17,4 @@ public sealed record Offer(string Name, int Price, string Change, string Skin = 
     }
 
     public static string[] Split(string list) => list.Split(',').RemoveSpaces();
-
-    private static int ReadPrice(string text) =>
-        ScriptLine.ParseInt(text) is var price and >= 0 ? price : throw new FormatException($"the price {text} is negative");
 }

@@ -12,6 +12,11 @@ public sealed class Wardrobe : WardrobeBase
     /// <summary>None when it was opened from the top bar.</summary>
     private LineTurn? _turn;
 
+    private bool _isUpFromButton;
+
+    /// <summary>Whether the top bar has opened it, and it is not gone yet: the story stands still till then.</summary>
+    public bool HoldsStory => _isUpFromButton;
+
     protected override IStoryDataProvider Data => controller.Data;
 
     protected override IStoryResourcesProvider Resources => controller.Resources;
@@ -21,8 +26,10 @@ public sealed class Wardrobe : WardrobeBase
     /// <summary>Refused unless the story is standing still, or its next lines would play unseen behind the wardrobe.</summary>
     public void OpenWardrobeForButton()
     {
-        if (!screen.Active && controller.WaitsForPlayer)
-            StartRoutine(Open(null));
+        if (screen.Active || !controller.WaitsForPlayer)
+            return;
+        _isUpFromButton = true;
+        StartRoutine(Open(null));
     }
 
     protected override void OnCreate() => room.Load(Resources);
@@ -50,6 +57,7 @@ public sealed class Wardrobe : WardrobeBase
     {
         protagonist.ReleaseProtagonist(null);
         showUpperButtons.ChangeWardrobeButton(false);
+        _isUpFromButton = false;
     }
 
     private IEnumerator<Wait> Open(LineTurn? turn)

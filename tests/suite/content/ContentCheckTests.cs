@@ -18,11 +18,11 @@ public sealed class ContentCheckTests
     [InlineData("jumps", "GoTo>nowhere", "", "s1e1.txt line 10: no link named \"nowhere\" (GoTo>nowhere)")]
     [InlineData("jumps", "GoTo\nGoTo>nowhere", "", "s1e1.txt line 11: no link named \"nowhere\" (GoTo>nowhere)")]
     [InlineData("files", "ShowPicture>lettr", "",
-        "s1e1.txt line 10: there is no Salt/Pictures/lettr.svg (or .png, .webp, .jpg) (ShowPicture>lettr)")]
+        "s1e1.txt line 10: there is no picture \"lettr\": add Salt/Pictures/lettr.svg (ShowPicture>lettr)")]
     [InlineData("files", "ChangeBackground>dock", "",
-        "s1e1.txt line 10: there is no Salt/Backgrounds/dock.svg (or .png, .webp, .jpg, .json) (ChangeBackground>dock)")]
+        "s1e1.txt line 10: there is no background \"dock\": add Salt/Backgrounds/dock.svg (ChangeBackground>dock)")]
     [InlineData("files", "ChangeMusic>tide\nPlaySound>splosh", "",
-        "s1e1.txt line 11: there is no Salt/Music/splosh.ogg (or .wav) (PlaySound>splosh)")]
+        "s1e1.txt line 11: there is no sound \"splosh\": add Salt/Music/splosh.ogg (PlaySound>splosh)")]
     [InlineData("pictures", "ShowPicture>broken", "broken.png", "Pictures/broken.png: it is not a picture")]
     [InlineData("fit", "Author>salt.planted", "salt.planted,<size=40>Раз,<size=40>One",
         "s1e1.txt line 10: the tag <size=40> is not one that a text knows, so it is shown as it stands: <size=40>One")]
@@ -82,17 +82,24 @@ public sealed class ContentCheckTests
 
         // Stats: characteristics and relations as written, recorded keys in any letter case.
         { $"{Asked}\nNoChoice>Courage^a,SALT.Q^b,Mara^c>k\nCheckAnswerOption>salt.q=1>x=a\nCheckStats>K\"equals\"0=a,GoTo=b>m", [] },
-        { "NoChoice>Luck^a,Fate^b>k", ["\"Luck\" is no characteristic or relation of the story, as written, nor a key that it records (NoChoice>Luck^a,Fate^b>k)", "\"Fate\" is no characteristic or relation of the story, as written, nor a key that it records (NoChoice>Luck^a,Fate^b>k)"] },
-        { "CheckStats>courage\"larger\"1=a,GoTo=b>k", ["\"courage\" is no characteristic or relation of the story, as written, nor a key that it records (CheckStats>courage\"larger\"1=a,GoTo=b>k)"] },
-        { $"CharacteristicAnswer>courage>0\n{Asked}", ["\"courage\" is no characteristic or relation of the story, as written, nor a key that it records (CharacteristicAnswer>courage>0)"] },
-        { "CheckAnswerOption>Insigth=1>x=a", ["\"Insigth\" is no characteristic or relation of the story, as written, nor a key that it records (CheckAnswerOption>Insigth=1>x=a)"] },
+        { "NoChoice>Luck^a,Fate^b>k", ["no stat is named \"Luck\" (NoChoice>Luck^a,Fate^b>k)"] },
+        { "CheckStats>courage\"larger\"1=a,GoTo=b>k", ["no stat is named \"courage\"; there is \"Courage\" (CheckStats>courage\"larger\"1=a,GoTo=b>k)"] },
+        { $"CharacteristicAnswer>courage>0\n{Asked}", ["no stat is named \"courage\"; there is \"Courage\" (CharacteristicAnswer>courage>0)"] },
+        { "CheckAnswerOption>Insigth=1>x=a", ["no stat is named \"Insigth\" (CheckAnswerOption>Insigth=1>x=a)"] },
 
         // Set-up lines and their question.
         { $"AppleAnswer>0,15\nCharacteristicAnswer>Courage>2\nTimerQuestion>6>0\nFacialExpression>smile\n{Asked}", [] },
-        { $"AppleAnswer>-50\n{Asked}", ["the price -50 is below 0, and would pay the player (AppleAnswer>-50)"] },
+        { $"AppleAnswer>-50\n{Asked}", ["the price -50 is negative (AppleAnswer>-50)"] },
         { $"AppleAnswer>20,30\n{Asked}", [$"line 11: every answer costs apples, and a paid answer is never the only way on ({Asked})"] },
         { $"CharacteristicAnswer>Courage>2\nAppleAnswer>20,30\n{Asked}", [] },
-        { $"TimerQuestion>6>9\n{Asked}", ["the countdown names answer 9, which the question on line 11 does not have (TimerQuestion>6>9)"] },
+        { $"TimerQuestion>6>9\n{Asked}", ["the countdown picks answer 9, which the question does not have (TimerQuestion>6>9)"] },
+        {
+            $"TimerQuestion>6>9\nAuthor>salt.a\n{Asked}",
+            [
+                "parted from its question by line 11, so a relaunch there forgets it (TimerQuestion>6>9)",
+                $"line 12: the countdown picks answer 9, which the question does not have ({Asked})",
+            ]
+        },
         { $"AppleAnswer>0,20\nTimerQuestion>6>1\n{Asked}", ["line 11: the countdown names answer 1, which costs apples, so it takes answer 0, the first free one (TimerQuestion>6>1)"] },
         { $"AppleAnswer>15\nAuthor>salt.a\n{Asked}", ["parted from its question by line 11, so a relaunch there forgets it (AppleAnswer>15)"] },
         { $"TimerQuestion>6>1\n\n{Asked}", ["parted from its question by line 11, so a relaunch there forgets it (TimerQuestion>6>1)"] },

@@ -47,6 +47,15 @@ public sealed class LocalizationTests : ServicesTest
     }
 
     [Fact]
+    public void A_comma_outside_quotes_loses_only_its_row_and_is_logged_with_the_table_and_line()
+    {
+        Assert.True(Parse($"{Header}a,да,yes,\nk,Он был старый, медный, тёплый.,It was old, copper, warm.\nb,нет,no"));
+
+        Assert.Equal(("yes", "k", "no"), ("a".Localize(), "k".Localize(), "b".Localize()));
+        Assert.Contains("The table \"table\", line 3: 7 fields where a key, the Russian and the English belong", Assert.Single(Game.Errors));
+    }
+
+    [Fact]
     public void A_table_is_read_once_until_it_is_unloaded()
     {
         Assert.True(Parse(""));

@@ -13,6 +13,8 @@ public sealed class BranchTests
     [Theory]
     [InlineData("CheckAnswerOption>Asked =1>x=a", "on")]
     [InlineData("CheckAnswerOption>asked=0>x=a", "a")]
+    [InlineData("CheckAnswerOption>Courage=2>x=a", "on")]
+    [InlineData("CheckAnswerOption>Courage=1>x=a", "a")]
     [InlineData("CheckStats>Courage\"larger\"2=a, Courage\"equals\"2=B>key", "b")]
     [InlineData("CheckStats>Courage\"less\"3=a,GoTo=b>key", "a")]
     [InlineData("HideRelations>Mara\nCheckStats>Mara\"larger\"0=a,GoTo=b>key", "b")]
@@ -41,6 +43,35 @@ public sealed class BranchTests
         state.SetResultMiniGames("chart", true);
 
         Assert.Equal(expected, game.Line);
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData("CheckStats>courage\"larger\"1=a,GoTo=b>key", "no stat is named \"courage\"; there is \"Courage\"")]
+    [InlineData("CheckStats>Courage\"larger\"1=a,Luck\"less\"2=b,GoTo=b>key", "no stat is named \"Luck\"")]
+    [InlineData("CheckAnswerOption>courage=2>x=a", "no stat is named \"courage\"; there is \"Courage\"")]
+    [InlineData("CheckAnswerOption>lantern=0>x=a", "no stat is named \"lantern\"")]
+    [InlineData("NoChoice>Courage^a,mara^b>key", "no stat is named \"mara\"; there is \"Mara\"")]
+    public void A_check_that_names_no_stat_is_logged_and_passed_by(string check, string reason)
+    {
+        using var game = Play($"Respect>Courage+2,Mara+3\n{check}\n{Branches}");
+
+        Assert.Equal("on", game.Line);
+        Assert.Contains($"line 11: {reason} ({check})", Assert.Single(game.Errors));
+        Assert.False(game.StoryState.HasSelectedCheckStats("key") || game.StoryState.HasSelectedNoChoice("key"));
+    }
+
+    [Fact]
+    public void A_check_may_name_a_question_that_comes_later_or_was_never_asked()
+    {
+        using var game = Play($"""
+            CheckAnswerOption>Later=-1>x=a
+            CheckStats>later"equals"0=a,GoTo=b>key
+            {Branches}
+            Question>Author>Author>Now?>2>Yes>No>none>none>x=later
+            """);
+
+        Assert.Equal("b", game.Line);
         Assert.Empty(game.Errors);
     }
 

@@ -77,6 +77,45 @@ public sealed class ChoiceTests
     }
 
     [Fact]
+    public void A_negative_price_is_refused_and_pays_nothing()
+    {
+        using var game = Play($"AppleAnswer>-50\n{Lantern}", apples: 20);
+        var before = game.Apples;
+        Assert.Equal(["Take it", "Borrow it", "Leave it"], game.Answers);
+
+        Assert.Equal("after", game.Choose("Take it").Line);
+        Assert.Equal(before, game.Apples);
+        Assert.Contains("line 10: the price -50 is negative (AppleAnswer>-50)", Assert.Single(game.Errors));
+    }
+
+    [Fact]
+    public void A_gate_on_a_name_that_is_no_stat_is_dropped_and_the_answer_stays_open()
+    {
+        using var game = Play($"CharacteristicAnswer>courage>0\n{Lantern}");
+
+        Assert.Equal(["Take it", "Borrow it", "Leave it"], game.Answers);
+        Assert.Equal("after", game.Choose("Take it").Line);
+        Assert.Contains(
+            "line 10: no stat is named \"courage\"; there is \"Courage\" (CharacteristicAnswer>courage>0)", Assert.Single(game.Errors));
+    }
+
+    [Theory]
+    [InlineData("TimerQuestion>6>9", 10)]
+    [InlineData("TimerQuestion>6>-1", 10)]
+    [InlineData("TimerQuestion>6>9\nRespect>Courage+1", 12)]
+    public void A_countdown_to_an_answer_that_is_not_there_is_dropped_and_the_question_is_asked(string setUp, int faultyLine)
+    {
+        using var game = Play($"{setUp}\n{Lantern}");
+        Assert.Equal(["Take it", "Borrow it", "Leave it"], game.Answers);
+        game.Wait(8);
+
+        Assert.False(game.Story.AnswerScr.countdown.timerQuestion);
+        Assert.Equal("after", game.Choose("Borrow it").Line);
+        Assert.Equal(1, game.StoryState.GetAnswerOnQuestion("lantern"));
+        Assert.Contains($"line {faultyLine}: the countdown picks answer", Assert.Single(game.Errors));
+    }
+
+    [Fact]
     public void The_countdown_fills_its_dial_and_then_answers()
     {
         using var game = Play($"TimerQuestion>10>2\n{Lantern}");

@@ -8,10 +8,10 @@ public sealed class FailedLineTests
     [InlineData("Sing>loudly", "there is no command \"Sing\"", false, false)]
     [InlineData("ShiftBack>far", "\"far\" is not a whole number", false, false)]
     [InlineData("GoTo>pier", "no link named \"pier\"", false, false)]
-    [InlineData("ChangeBackground>nowhere", "the background \"nowhere\" did not arrive", false, false)]
-    [InlineData("MinorSwapdress>Tobin>одежда linen", "Tobin wears no dress to swap", false, false)]
+    [InlineData("ChangeBackground>nowhere", "there is no background \"nowhere\": add Salt/Backgrounds/nowhere.svg", false, false)]
+    [InlineData("MinorSwapdress>Tobin>figure", "Tobin wears no dress to swap", false, false)]
     [InlineData("CheckStats>Courage\"larger\"5=a>key", "no condition holds, and there is no GoTo", false, false)]
-    [InlineData("NoChoice>Mara^a,Luck^a>key", "none of the stats has a value", false, false)]
+    [InlineData("NoChoice>Mara^a,Tobin^a>key", "none of the stats has a value", false, false)]
     [InlineData("link", "field 1 is missing", false, false)]
     [InlineData("LeftSide>Mara", "field 2 is missing", false, true)]
     [InlineData("Question>Author>Author>Well?>2>a>b>none", "field 8 is missing", true, true)]
@@ -128,6 +128,45 @@ public sealed class FailedLineTests
         Assert.Equal("on", game.Line);
         Assert.Equal(complaints.Length, game.Errors.Count);
         Assert.All(complaints.Zip(game.Errors), pair => Assert.Contains(pair.First, pair.Second));
+    }
+
+    [Theory]
+    [InlineData("ChangeBackground>attic", 10, "there is no background \"attic\": add Salt/Backgrounds/attic.svg")]
+    [InlineData("ScreenFlashing\nChangeBackground>attic", 11, "there is no background \"attic\": add Salt/Backgrounds/attic.svg")]
+    [InlineData("ChangeMusic>storm", 10, "there is no music \"storm\": add Salt/Music/storm.ogg")]
+    [InlineData("PlaySound>rumble", 10, "there is no sound \"rumble\": add Salt/Music/rumble.ogg")]
+    [InlineData("FacialExpression>grin\nRightSide>Mara>hm", 11,
+        "there is no expression \"grin\" for Mara: add Salt/Characters/Mara/emotions/grin.svg")]
+    [InlineData("FacialExpression>grin\nLeftSide>CharacterName>hm", 11,
+        "there is no expression \"grin\" for CharacterName: add Salt/Characters/CharacterName/emotions fair/grin.svg")]
+    [InlineData("RightSide>Nobody>hm", 10,
+        "nobody named \"Nobody\" is dressed: give them an InitialActiveClothing line and their pictures in Salt/Characters/Nobody/")]
+    [InlineData("InitialActiveClothing>Mara>body,одежда lost\nRightSide>Mara>hm", 11,
+        "there is no \"одежда lost\" for Mara: add Salt/Characters/Mara/одежда lost.svg")]
+    [InlineData("MinorSwapdress>Mara>одежда lost", 10, "there is no \"одежда lost\" for Mara: add Salt/Characters/Mara/одежда lost.svg")]
+    public void A_missing_file_is_logged_once_with_its_line_and_the_file_to_add_and_no_call_stack(
+        string lines, int number, string reason)
+    {
+        using var game = Play($"{lines}\nAuthor>end");
+        game.ReadTo("end");
+
+        var expected = $"Salt s1e1 line {number}: {reason} ({lines.Split('\n')[^1]})";
+        Assert.Contains(expected, Assert.Single(game.Errors));
+        var logs = Path.Combine(game.Host.Runtime.Settings.DataFolder, "logs");
+        var log = File.ReadAllText(Assert.Single(Directory.GetFiles(logs)));
+        Assert.DoesNotMatch(@"^[^\n]*\n\s+at ", log[log.IndexOf(expected, StringComparison.Ordinal)..]);
+    }
+
+    [Fact]
+    public void A_dress_that_does_not_exist_is_neither_put_on_nor_given()
+    {
+        using var game = Play("Swapdress>одежда nowhere\nLeftSide>CharacterName>Still me");
+
+        Assert.Equal(["body fair", "одежда travel", "прическа bob"], game.SpeakerLayers);
+        Assert.DoesNotContain("одежда nowhere", game.StoryState.GetWardrobeDresses());
+        Assert.Contains(
+            "line 10: there is no \"одежда nowhere\" for CharacterName: add Salt/Characters/CharacterName/одежда nowhere.svg (Swapdress>одежда nowhere)",
+            Assert.Single(game.Errors));
     }
 
     [Fact]

@@ -26,9 +26,9 @@ public sealed class InterludeTests
     }
 
     [Theory]
-    [InlineData("lettr", "\"Salt/Pictures/lettr\": there is no such asset")]
-    [InlineData("broken", "\"Salt/Pictures/broken\": the file cannot be used (it is not a picture)")]
-    public void A_picture_that_cannot_be_shown_is_logged_at_its_line_and_the_story_goes_on(string name, string cause)
+    [InlineData("lettr", "there is no picture \"lettr\": add Salt/Pictures/lettr.svg")]
+    [InlineData("broken", "the picture \"broken\" cannot be shown: Cannot load \"Salt/Pictures/broken\": the file cannot be used (it is not a picture)")]
+    public void A_picture_that_cannot_be_shown_is_logged_at_its_line_and_the_story_goes_on(string name, string reason)
     {
         var story = new TestStory($"ShowPicture>{name}\nAuthor>next\nAuthor>too far")
         {
@@ -38,7 +38,7 @@ public sealed class InterludeTests
         game.WaitUntil(() => game.Line == "next");
 
         var logged = Assert.Single(game.Errors, error => error.Contains("Salt s1e1 line 10: "));
-        Assert.EndsWith($"Salt s1e1 line 10: the picture \"{name}\" cannot be shown: Cannot load {cause} (ShowPicture>{name})", logged.TrimEnd());
+        Assert.EndsWith($"Salt s1e1 line 10: {reason} (ShowPicture>{name})", logged.TrimEnd());
         Assert.Null(game.Locate("Continue"));
     }
 

@@ -90,6 +90,27 @@ public sealed class WardrobeTests
         Assert.Equal(opens, game.Find<Wardrobe>().screen.Active);
     }
 
+    [Fact]
+    public void While_the_top_bar_wardrobe_opens_or_is_open_the_story_does_not_move()
+    {
+        using var game = Play("Question>LeftSide>Mara>Well?>2>Yes>No>none>none>x=well\nLeftSide>Mara>After");
+        Assert.Equal("Well?", game.Line);
+        game.Tap("Top bar");
+        game.Tap("Wardrobe");
+        var (panel, wardrobe) = (game.Story.AnswerScr, game.Find<Wardrobe>());
+
+        panel.AnswerV(0);
+        game.WaitForShowcase();
+        panel.AnswerV(1);
+        game.Story.NextStep();
+        Assert.False(game.StoryState.HasAnswerOnQuestion("well"));
+
+        game.Apply().Wait(3);
+        Assert.False(wardrobe.screen.Active);
+        Assert.Equal("After", game.Choose("No").Line);
+        Assert.Equal(1, game.StoryState.GetAnswerOnQuestion("well"));
+    }
+
     [Theory]
     [InlineData("body fair,прическа bob,одежда keeper", "одежда linen", "body fair,одежда linen,прическа bob")]
     [InlineData("body fair,прическа curls,одежда travel", "прическа braid", "body fair,одежда travel,прическа braid")]
