@@ -25,7 +25,11 @@ internal sealed class SaveFiles(IFileService fileService, ILogService logService
         }
 
         _areUnreadable = true;
-        logService.Warning(foundText ? "Local save read FAILED" : "No local save file");
+        // No file at all is every first launch.
+        if (foundText)
+            logService.Warning("Local save read FAILED");
+        else
+            logService.Debug("No local save file");
         return null;
     }
 
