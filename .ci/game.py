@@ -106,6 +106,9 @@ class Game:
     def has_opengl_driver(self):
         return bool(re.search("swrast|libgallium", Path(f"/proc/{self._process.pid}/maps").read_text()))
 
+    def console(self):
+        return self._console.read_text(encoding="utf-8", errors="replace")
+
     def require_no_errors(self):
         for log in [self._console, *self.data.glob("logs/*.log")]:
             if error := ERROR.search(log.read_text(encoding="utf-8", errors="replace")):

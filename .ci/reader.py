@@ -46,7 +46,7 @@ class Reader:
         """To the end of the series, or to the first line with that keyword."""
         while (at := self._game.progress()).series == 1 and (keywords := self.keywords_at(at.step))[-1] != until:
             # A won mini-game is kept, and the save past its line, while its window still asks to go on.
-            after_a_game = at.step > 0 and self._keywords[at.step - 1] == "MiniGame"
+            after_a_game = 0 < at.step <= len(self._keywords) and self._keywords[at.step - 1] == "MiniGame"
 
             def has_moved():
                 frame = self._game.frame()

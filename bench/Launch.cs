@@ -4,7 +4,9 @@ namespace Quillmere.Bench;
 internal static class Launch
 {
     private const double StartUpWaitsSeconds = 2.3;
+    private const double MenuMarginSeconds = 0.5;
     private const double PatienceSeconds = 60;
+    private const double SettlingSeconds = 3;
 
     public static List<Result> Measure(long launchedAt)
     {
@@ -14,7 +16,17 @@ internal static class Launch
         // The boot scene before it is only black.
         var firstFrame = SecondsUntilDrawn(SceneNames.Preloading);
         var menu = SecondsUntilDrawn(SceneNames.Menu);
-        return [new("launch to first frame", firstFrame, 1, "s"), new("launch to menu", menu, 1.35 * StartUpWaitsSeconds, "s")];
+
+        // What a player sees the game hold once its menu has settled, with no collection forced.
+        var settled = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(settled).TotalSeconds < SettlingSeconds && game.RunFrame())
+            game.WaitForNextFrame();
+        return
+        [
+            new("launch to first frame", firstFrame, 1, "s"),
+            new("launch to menu", menu, StartUpWaitsSeconds + MenuMarginSeconds, "s"),
+            new("memory at the menu", Environment.WorkingSet / 1e6, 200, "MB"),
+        ];
 
         double SecondsUntilDrawn(string scene)
         {

@@ -57,7 +57,7 @@ internal sealed class Reading
             new("  of which game logic", dialogue.Select(frame => frame.Logic).Percentile(99), 1, "ms"),
             new("longest frame while reading a series", _frames.Max(frame => frame.Whole), 50, "ms"),
             .. still,
-            new("peak memory over a whole series", process.PeakWorkingSet64 / 1e6, 300, "MB"),
+            new("peak memory over a whole series", process.PeakWorkingSet64 / 1e6, 250, "MB"),
         ];
     }
 

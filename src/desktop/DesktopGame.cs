@@ -37,7 +37,8 @@ public sealed class DesktopGame : IDisposable
         _server = settings.Server is null ? StartServer(data, content) : null;
         var server = settings.Server ?? _server!.Address;
 
-        _window = new GameWindow(settings.Size, settings.Drawing, icon);
+        _window = new GameWindow(
+            settings.Size, settings.Drawing, icon, IsDevelopmentBuild ? ConsoleLog.Standard : ConsoleLog.ForPlayers);
         Runtime = new Runtime(_window, new RunSettings
         {
             DataFolder = data,

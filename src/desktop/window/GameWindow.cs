@@ -8,11 +8,13 @@ namespace Quillmere.Desktop;
 internal sealed unsafe class GameWindow : IHost, IDisposable
 {
     private readonly WindowSurface _surface;
+    private readonly ConsoleLog _console;
     private Task<SKBitmap?>? _icon;
     private bool _hasFocus = true;
 
-    public GameWindow(WindowSize? size, Drawing drawing, Task<SKBitmap?> icon)
+    public GameWindow(WindowSize? size, Drawing drawing, Task<SKBitmap?> icon, ConsoleLog console)
     {
+        _console = console;
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
 
@@ -26,7 +28,9 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
 
         size ??= SizeThatFitsTheScreen();
         ScreenSize = new Vector2(size.Width, size.Height);
-        _surface = (drawing == Drawing.Auto ? GlSurface.TryOpen(size) : null) ?? (WindowSurface)new SoftwareSurface(size);
+        var triesOpenGl = drawing == Drawing.OpenGl || (drawing == Drawing.Auto && OpenGlRenderer.MayHaveGraphicsCard());
+        _surface = (triesOpenGl ? GlSurface.TryOpen(size, acceptsSoftware: drawing == Drawing.OpenGl) : null)
+            ?? (WindowSurface)new SoftwareSurface(size);
         _icon = icon;
         SDL_SetWindowMinimumSize(Window, size.Width / 3, size.Height / 3);
         SDL_ShowWindow(Window);
@@ -72,7 +76,7 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
 
     public void SetTextInput(bool enabled) => _ = enabled ? SDL_StartTextInput(Window) : SDL_StopTextInput(Window);
 
-    public void WriteLog(LogKind kind, string message) => ConsoleLog.Standard.Write(kind, message);
+    public void WriteLog(LogKind kind, string message) => _console.Write(kind, message);
 
     /// <summary>Returns false when the window was closed.</summary>
     public bool DeliverEvents(Runtime runtime)

@@ -1,11 +1,23 @@
 namespace Quillmere.Engine;
 
-/// <summary>The console as a log, whose lines are lost rather than end the game where they cannot be written.</summary>
-public sealed class ConsoleLog(TextWriter output, TextWriter errors)
+/// <summary>
+/// The program's console. Plain lines tell how the game goes, which is for its developers: a player's console shows only
+/// warnings and errors, and the log file has everything.
+/// </summary>
+public sealed class ConsoleLog(TextWriter output, TextWriter errors, bool showsPlainLines = true)
 {
     public static ConsoleLog Standard { get; } = new(Console.Out, Console.Error);
 
-    public void Write(LogKind kind, string message) => WriteLine(kind == LogKind.Plain ? output : errors, message);
+    /// <summary>The console of a player's build.</summary>
+    public static ConsoleLog ForPlayers { get; } = new(Console.Out, Console.Error, showsPlainLines: false);
+
+    public void Write(LogKind kind, string message)
+    {
+        if (kind != LogKind.Plain)
+            WriteLine(errors, message);
+        else if (showsPlainLines)
+            WriteLine(output, message);
+    }
 
     public void Warn(string message) => WriteLine(errors, message);
 

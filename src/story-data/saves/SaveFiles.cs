@@ -51,10 +51,13 @@ internal sealed class SaveFiles(IFileService fileService, ILogService logService
         }
 
         _areUnreadable = true;
+        // No file at all is every first launch.
         if (another is { } kept)
             KeepForItsAccount(kept.Owner, kept.Text, owners);
+        else if (foundText)
+            logService.Warning("Local save read FAILED");
         else
-            logService.Warning(foundText ? "Local save read FAILED" : "No local save file");
+            logService.Debug("No local save file");
         return TakeBack(player);
     }
 

@@ -17,8 +17,12 @@ public sealed class TryLoginPlayfabGoogleCmd : AbstractAsyncCommand
         var reply = await request.SendAsync();
         if (!reply.Succeeded)
         {
-            Logger.Warning($"ErrorGoogleAuth___ {reply.Error.Message}");
+            // A Google account that no account is linked to yet is every first launch.
             FoundNoAccount = reply.Error.Code == BackendErrorCode.AccountNotFound;
+            if (FoundNoAccount)
+                Logger.Debug($"ErrorGoogleAuth___ {reply.Error.Message}");
+            else
+                Logger.Warning($"ErrorGoogleAuth___ {reply.Error.Message}");
             if (reply.Error.IsBanned)
                 SignalBus.Fire(new AuthErrorSignal(isBanned: true));
             return false;
