@@ -102,20 +102,27 @@ public sealed class BackendService : IBackendService
         return (await new SaveUserDataCmd().ExecuteAsync()).IsSuccess;
     }
 
-    /// <summary>The user data as a write sends it, under that write's mark.</summary>
+    /// <summary>
+    /// The user data as a write sends it, under that write's mark and naming the uploads that it holds. The save keeps it
+    /// until the answer comes, since the backend may take it and the answer be lost.
+    /// </summary>
     public string UserDataToSend(string mark)
     {
         // The record keeps the mark of the copy it was last in step with until the backend has taken this one.
-        var synced = _saveService.UserData.WrittenBy;
-        _saveService.UserData.WrittenBy = mark;
+        var local = _saveService.UserData;
+        var (synced, writes) = (local.WrittenBy, local.IncludedWrites);
+        (local.WrittenBy, local.IncludedWrites) = (mark, CloudMerge.IncludedWrites([.. writes, synced], mark));
+        string sent;
         try
         {
-            return _saveService.UserData.GetSerializedString(false);
+            sent = local.GetSerializedString(false);
         }
         finally
         {
-            _saveService.UserData.WrittenBy = synced;
+            (local.WrittenBy, local.IncludedWrites) = (synced, writes);
         }
+        _saveService.AddSentUserData(local.DeserializeFromString(sent));
+        return sent;
     }
 
     /// <summary>With the merge done, sends what earlier runs left marked, and from now on what a quit leaves.</summary>
@@ -132,8 +139,10 @@ public sealed class BackendService : IBackendService
     {
         if (userData is not null)
         {
-            (_userDataUp, _saveService.UserData.WrittenBy) = (userData, mark);
-            _saveService.SyncedUserData = _saveService.UserData.DeserializeFromString(userData);
+            var sent = _saveService.UserData.DeserializeFromString(userData);
+            (_userDataUp, _saveService.UserData.WrittenBy, _saveService.UserData.IncludedWrites) = (userData, mark, sent.IncludedWrites);
+            _saveService.SyncedUserData = sent;
+            _saveService.ClearSentUserData();
         }
         if (!HasFailedWrite || !_isStarted)
             return;

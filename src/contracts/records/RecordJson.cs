@@ -9,7 +9,8 @@ namespace Api;
 
 /// <summary>
 /// The JSON form of saved and sent records: their fields, by name, in the order declared. An absent text or list is
-/// written empty. A member that is missing or null on reading keeps the record's default, and unknown members are ignored.
+/// written empty, unless it is left out while absent. A member that is missing or null on reading keeps the record's
+/// default, and unknown members are ignored.
 /// </summary>
 public static class RecordJson
 {
@@ -41,7 +42,7 @@ public static class RecordJson
             else if (member.Set is { } set && !member.PropertyType.IsValueType)
                 member.Set = (record, value) => SetUnlessNull(set, record, value);
 
-            if (member.Get is { } get && member.PropertyType.IsAssignableTo(typeof(IList)))
+            if (member.Get is { } get && member.PropertyType.IsAssignableTo(typeof(IList)) && member.ShouldSerialize is null)
                 member.Get = record => get(record) ?? Activator.CreateInstance(member.PropertyType);
         }
     }

@@ -25,6 +25,14 @@ public interface ISaveService : IService
     /// <summary>The user data as the cloud held it when this device was last in step with it; null when not known.</summary>
     IUserData? SyncedUserData { get; set; }
 
+    /// <summary>The user data as sent by the writes whose answers have not come, oldest first, each under its write's mark.</summary>
+    IReadOnlyList<IUserData> SentUserData { get; }
+
+    /// <summary>Notes a copy of the user data about to be sent, in place of the oldest beyond a few, and writes the file at once.</summary>
+    void AddSentUserData(IUserData sent);
+
+    void ClearSentUserData();
+
     /// <summary>Notes that a store transaction's goods are in the save. False when they already were.</summary>
     bool AddCreditedPurchase(string transactionId);
 

@@ -10,6 +10,12 @@ public interface IUserData : IUserDataMethods, IStringSerializable<IUserData>, I
     /// <summary>The mark of the upload that made this copy, or here of the last one it was in step with; it does not mark the save.</summary>
     string? WrittenBy { get; set; }
 
+    /// <summary>
+    /// The marks of the other uploads whose changes this copy holds, the latest of each device that it came through, the
+    /// latest last; it does not mark the save.
+    /// </summary>
+    IReadOnlyList<string> IncludedWrites { get; set; }
+
     int AppleCount { get; set; }
 
     /// <summary>A negative count is refused with an exception.</summary>

@@ -29,6 +29,13 @@ public sealed class LocalSaveData : IStringSerializable<LocalSaveData>
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public UserData? syncedUserData;
 
+    /// <summary>
+    /// The user data as sent by the writes whose answers have not come, each under its write's mark, oldest first: one
+    /// that reached the cloud holds what this device did up to it. Absent while none is out.
+    /// </summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public List<UserData>? sentUserData;
+
     public string GetSerializedString(bool pretty = false) => RecordJson.Write(this, pretty);
 
     public LocalSaveData DeserializeFromString(string source) => RecordJson.Read<LocalSaveData>(source);

@@ -10,6 +10,9 @@ public sealed partial class SaveService : ISaveService
     private const int NoSpace = 28;
     private const int OverQuota = 122;
 
+    // Writes go out one at a time, so more copies than this are only kept while the backend cannot be reached.
+    private const int KeptSentUserData = 8;
+
     private readonly IFileService _fileService;
     private readonly ILogService _logService;
     private readonly ISignalBus _signalBus;
@@ -91,6 +94,25 @@ public sealed partial class SaveService : ISaveService
             _data.syncedUserData = value as UserData;
             Invalidate();
         }
+    }
+
+    public IReadOnlyList<IUserData> SentUserData => _data.sentUserData ?? [];
+
+    public void AddSentUserData(IUserData sent)
+    {
+        var copies = _data.sentUserData ??= [];
+        copies.Add((sent as UserData)!);
+        if (copies.Count > KeptSentUserData)
+            copies.RemoveAt(0);
+        FlushLocal(true);
+    }
+
+    public void ClearSentUserData()
+    {
+        if (_data.sentUserData is null)
+            return;
+        _data.sentUserData = null;
+        Invalidate();
     }
 
     public bool AddCreditedPurchase(string transactionId)

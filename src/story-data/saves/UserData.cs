@@ -21,6 +21,10 @@ public sealed class UserData : IUserData, IJsonOnDeserialized
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public string? writtenBy;
 
+    /// <summary>Absent while the copy holds no other device's upload.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public List<string>? includedWrites;
+
     public int Version => version;
 
     public int SaveCounter
@@ -33,6 +37,12 @@ public sealed class UserData : IUserData, IJsonOnDeserialized
     {
         get => writtenBy;
         set => writtenBy = value;
+    }
+
+    public IReadOnlyList<string> IncludedWrites
+    {
+        get => includedWrites ?? [];
+        set => includedWrites = value.Count == 0 ? null : [.. value];
     }
 
     public int AppleCount

@@ -227,6 +227,77 @@ public class CloudMergeTests : BackendTest
         Assert.Equal(apples, tablet.Start().Apples);
     }
 
+    [Theory]
+    [InlineData("no other device", 705)]
+    [InlineData("a gift there", 755)]
+    [InlineData("a gift there and a third device's", 775)]
+    [InlineData("apples spent here after it, and a gift there", 750)]
+    public void An_upload_whose_answer_was_lost_counts_once_when_another_device_writes_on_top_of_it(string what, int apples)
+    {
+        Game.Apples = 105;
+        Assert.True(Game.WaitFor(Backend.SaveUserDataAsync()));
+        Game.WaitForBackend();
+        var player = Game.PlayerId;
+
+        // The phone buys apples; the backend takes the upload, and its answer never comes back before the game is killed.
+        Game.Apples += 600;
+        Game.Backend.LoseAnswerToNext(request => request is Platform.UpdateUserDataRequest);
+        Backend.SaveUserData();
+        Game.WaitUntil(() => ApplesIn(World.CloudOf(player)) == 705);
+        if (what.StartsWith("apples spent here"))
+        {
+            Game.Apples -= 5;
+            Save.FlushLocal(true);
+        }
+        Game.Kill();
+
+        var others = what == "no other device" ? [] : new[] { (NewDevice(), 50) }.Concat(what.EndsWith("third device's") ? [(NewDevice(), 20)] : []).ToList();
+        foreach (var (device, gift) in others)
+        {
+            device.Start().Apples += gift;
+            device.Quit();
+        }
+
+        for (var launch = 0; launch < 2; launch++)
+        {
+            Game.Start().WaitForBackend();
+            Assert.Equal((apples, apples), (Game.Apples, ApplesIn(World.CloudOf(player))));
+            Game.Quit();
+        }
+        foreach (var (device, _) in others)
+            Assert.Equal(apples, device.Start().Apples);
+    }
+
+    [Fact]
+    public void A_story_upload_whose_answer_was_lost_charges_once_and_keeps_both_sides_reading()
+    {
+        MakeProgress();
+        var player = Game.PlayerId;
+
+        // The phone buys a coat; the upload of the story reaches the backend, and its answer never comes back.
+        Game.Apples -= 30;
+        Save.GetStoryData(Salt).paidClothes.Add("coat");
+        Save.SetDirtyStory(Salt, true);
+        Game.Backend.LoseAnswerToNext(request => request is Platform.UpdateUserDataRequest { Data: var data } && data.ContainsKey(Salt));
+        Commands.GetSaveStoryDataCmd(Salt).Execute();
+        Game.WaitUntil(() => World.CloudOf(player)[Salt].Contains("coat"));
+        Save.GetStoryData(Salt).paidClothes.Add("hat");
+        Save.FlushLocal(true);
+        Game.Kill();
+
+        var tablet = NewDevice().Start();
+        tablet.Apples += 50;
+        tablet.Get<ISaveService>().GetStoryData(Salt).seriesData.currentStep = 30;
+        tablet.Get<ISaveService>().SetDirtyStory(Salt, true);
+        tablet.Quit();
+
+        Game.Start().WaitForBackend();
+        var cloudStory = RecordJson.Read<StoryData>(World.CloudOf(player)[Salt]);
+        Assert.Equal((777 - 30 + 50, 777 - 30 + 50), (Game.Apples, ApplesIn(World.CloudOf(player))));
+        Assert.Equal((30, "coat hat"), (cloudStory.seriesData.currentStep, string.Join(' ', cloudStory.paidClothes)));
+        Assert.Equal((30, "coat hat"), (Save.GetStoryData(Salt).seriesData.currentStep, string.Join(' ', Save.GetStoryData(Salt).paidClothes)));
+    }
+
     [Fact]
     public void An_unmarked_cloud_story_never_replaces_one_with_changes_here_not_yet_sent()
     {

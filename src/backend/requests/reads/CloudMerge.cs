@@ -12,6 +12,9 @@ namespace Services.Backend;
 /// </summary>
 public static class CloudMerge
 {
+    // A copy names the uploads of at most this many devices.
+    private const int KeptWrites = 8;
+
     private static readonly string[] Counters = ["appleCount", "pageCount"];
 
     // A timer started again on either side starts at the later time; the daily reward goes with its streak.
@@ -33,7 +36,33 @@ public static class CloudMerge
             merged["daysAlong"] = collected["daysAlong"]?.DeepClone();
         }
         merged["writtenBy"] = theirs["writtenBy"]?.DeepClone();
+        var writes = IncludedWrites([.. Marks(mine["includedWrites"]), Mark(mine), .. Marks(theirs["includedWrites"])], Mark(theirs));
+        if (writes.Count > 0)
+            merged["includedWrites"] = new JsonArray([.. writes.Select(mark => JsonValue.Create(mark))]);
+        else
+            merged.Remove("includedWrites");
         return merged.ToJsonString();
+    }
+
+    /// <summary>Whether a copy holds the changes of the upload with that mark: its own, or one that it names.</summary>
+    public static bool Includes(IUserData copy, string? mark) =>
+        mark is not null && (copy.WrittenBy == mark || copy.IncludedWrites.Contains(mark));
+
+    /// <summary>
+    /// The uploads that a copy made by <paramref name="writer"/>'s write names, from those that went into it, the latest
+    /// last: one a device, since a device's later upload holds its earlier ones, and none of the writer's own device.
+    /// </summary>
+    public static List<string> IncludedWrites(IEnumerable<string?> marks, string? writer)
+    {
+        List<string> writes = [];
+        foreach (var mark in marks.OfType<string>())
+        {
+            writes.RemoveAll(earlier => DeviceOf(earlier) == DeviceOf(mark));
+            writes.Add(mark);
+        }
+        if (writer is not null)
+            writes.RemoveAll(mark => DeviceOf(mark) == DeviceOf(writer));
+        return writes[Math.Max(0, writes.Count - KeptWrites)..];
     }
 
     /// <summary>
@@ -114,6 +143,14 @@ public static class CloudMerge
         }
         return merged;
     }
+
+    // A mark begins with its device's part.
+    private static string DeviceOf(string mark) => mark.Split('.')[0];
+
+    private static string? Mark(JsonObject record) => record["writtenBy"] is JsonValue value ? value.GetValue<string>() : null;
+
+    private static IEnumerable<string?> Marks(JsonNode? list) =>
+        list is JsonArray marks ? marks.Select(mark => mark?.GetValue<string>()) : [];
 
     private static bool Changed(JsonObject side, JsonObject common, string key) =>
         !JsonNode.DeepEquals(side[key], common[key]);

@@ -99,6 +99,15 @@ public sealed class GetAllUserDataCmd : AbstractPlayfabRequestCommand<GetUserDat
         var cloud = local.DeserializeFromString(json);
         BackendService.IsCloudUserDataUnreadable = false;
 
+        // A write of this device's whose answer was lost may have reached the cloud, and another device may have written on
+        // top of it: the copy it sent is then the one last in step, which what was done here since is merged with.
+        if (SaveService.SentUserData.LastOrDefault(sent => CloudMerge.Includes(cloud, sent.WrittenBy)) is { } reached)
+        {
+            (local.WrittenBy, local.IncludedWrites) = (reached.WrittenBy, reached.IncludedWrites);
+            SaveService.SyncedUserData = reached;
+        }
+        SaveService.ClearSentUserData();
+
         // When both sides have changed since they were last in step, each keeps what it did.
         var isWrittenSince = IsWrittenSince(cloud.WrittenBy, local.WrittenBy);
         if (isWrittenSince && SaveService.SyncedUserData is { } synced && !local.Equals(synced))
