@@ -41,7 +41,8 @@ internal sealed class Reading
 
         _story = device.Story;
         bot.PlayUntil(() => _story.AwaitsTap && _story.MessageScr.currentCharacter is not null);
-        device.Wait(10);
+        // A line held back by the upload interval goes up when it ends: that is work, not a still screen.
+        device.Wait(16);
 
         // The program's first wait between frames sets up what every later one uses.
         game.Desktop.RunFrame();

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -9,7 +8,6 @@ namespace Quillmere.Desktop;
 internal sealed unsafe class GlSurface : WindowSurface
 {
     private const int StencilBits = 8;
-    private const uint RendererName = 0x1F01;
 
     // What the drawing keeps between frames besides the pictures, which own their textures: layers for fading, masked
     // figures. With software OpenGL every texture is in the program's own memory.
@@ -29,8 +27,7 @@ internal sealed unsafe class GlSurface : WindowSurface
         SDL_GL_SetSwapInterval(1);
     }
 
-    /// <param name="acceptsSoftware">Whether an OpenGL that the processor draws will do.</param>
-    public static GlSurface? TryOpen(WindowSize size, bool acceptsSoftware)
+    public static GlSurface? TryOpen(WindowSize size)
     {
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
@@ -39,8 +36,7 @@ internal sealed unsafe class GlSurface : WindowSurface
             return null;
 
         var gl = SDL_GL_CreateContext(window);
-        if (gl is not null && (acceptsSoftware || !OpenGlRenderer.IsSoftware(Renderer()))
-            && GRGlInterface.Create(FindFunction) is { } functions && GRContext.CreateGl(functions) is { } skia)
+        if (gl is not null && GRGlInterface.Create(FindFunction) is { } functions && GRContext.CreateGl(functions) is { } skia)
             return new GlSurface(window, gl, skia);
 
         if (gl is not null)
@@ -80,12 +76,6 @@ internal sealed unsafe class GlSurface : WindowSurface
         _skia.Dispose();
         SDL_GL_DestroyContext(_gl);
         base.Dispose();
-    }
-
-    private static string Renderer()
-    {
-        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
-        return getString is null ? "" : Marshal.PtrToStringUTF8((nint)getString(RendererName)) ?? "";
     }
 
     // GLX answers any name with an address, and Skia would call EGL functions that are not there.
