@@ -266,8 +266,7 @@ public sealed partial class MutationTests(ITestOutputHelper output)
     }
 
     private static IEnumerable<string> Complaints(Device game) => game.Host.Log
-        .Where(line => line.Kind != LogKind.Plain).Select(line => line.Message)
-        .Where(line => !line.Contains("No local save file") && !line.Contains("No account is linked"));
+        .Where(line => line.Kind != LogKind.Plain).Select(line => line.Message);
 
     /// <summary>The runtime's own words for a value that nobody checked. They tell an author nothing.</summary>
     [GeneratedRegex("Object reference not set|Index was out|Value cannot be null|Sequence contains|not present in the dictionary"
