@@ -3,6 +3,8 @@ namespace Quillmere.Bench;
 /// <summary>The real game in the real window, played by the test driver with a clock that is stepped by hand.</summary>
 internal sealed class WindowedGame : IDisposable
 {
+    private const string DrawingVariable = "QUILLMERE_DRAWING";
+
     private readonly World _world = new();
 
     /// <param name="runFrame">Steps the game by that many seconds, and draws it or not.</param>
@@ -16,8 +18,14 @@ internal sealed class WindowedGame : IDisposable
 
     public Device Device { get; }
 
-    public static DesktopSettings Settings(string dataFolder) =>
-        SettingsReader.Read(["--data", dataFolder, "--size", "540x960"], new Dictionary<string, string>());
+    /// <summary>Only the way of drawing is taken from the environment, as the game would: QUILLMERE_DRAWING.</summary>
+    public static DesktopSettings Settings(string dataFolder)
+    {
+        var environment = new Dictionary<string, string>();
+        if (Environment.GetEnvironmentVariable(DrawingVariable) is { } drawing)
+            environment[DrawingVariable] = drawing;
+        return SettingsReader.Read(["--data", dataFolder, "--size", "540x960"], environment);
+    }
 
     public void Dispose()
     {
