@@ -35,6 +35,8 @@ def plays_the_first_series(program):
         reader = Reader(game)
         game.launch()
         reader.open_book()
+        if not has_graphics_card():
+            require(not game.has_opengl_driver(), "with no graphics card the window loads the processor's OpenGL")
         require(game.console() == "", f"a first launch prints {game.console()!r}")
         require(reader.enter_story() == 1, "a new player does not begin with the first series")
         reader.read()
@@ -53,7 +55,7 @@ def plays_the_first_series(program):
 def draws_the_same_without_opengl(program):
     with Game(program, "opengl") as game:
         reader = Reader(game)
-        game.launch()
+        game.launch("--drawing", "opengl")
         reader.open_book()
         require(game.has_opengl_driver(), "the window does not use OpenGL")
         reader.enter_story()
@@ -65,6 +67,10 @@ def draws_the_same_without_opengl(program):
         with Game(program, "no-opengl", has_opengl=False) as twin:
             require_same_screen(game, twin)
         game.close()
+
+
+def has_graphics_card():
+    return any(Path("/dev", device).exists() for device in ("dri", "nvidiactl", "dxg"))
 
 
 def require_same_screen(game, twin, *switches):

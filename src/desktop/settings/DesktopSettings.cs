@@ -7,6 +7,7 @@ public enum Drawing
 {
     Auto,
     Software,
+    OpenGl,
 }
 
 /// <summary>The program's own settings. Each described property is one, under its name in lower case with hyphens.</summary>
@@ -32,7 +33,7 @@ public sealed record DesktopSettings
     [Description("the window (default: 9:16, fitting the screen)")]
     public WindowSize? Size { get; init; }
 
-    [Description("auto uses OpenGL where there is any")]
+    [Description("auto uses OpenGL where a graphics card draws it")]
     public Drawing Drawing { get; init; }
 
     /// <summary>Its addresses count only when they are in <see cref="Given"/>; otherwise they follow the server's.</summary>

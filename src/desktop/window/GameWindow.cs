@@ -28,7 +28,9 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
 
         size ??= SizeThatFitsTheScreen();
         ScreenSize = new Vector2(size.Width, size.Height);
-        _surface = (drawing == Drawing.Auto ? GlSurface.TryOpen(size) : null) ?? (WindowSurface)new SoftwareSurface(size);
+        var triesOpenGl = drawing == Drawing.OpenGl || (drawing == Drawing.Auto && OpenGlRenderer.MayHaveGraphicsCard());
+        _surface = (triesOpenGl ? GlSurface.TryOpen(size, acceptsSoftware: drawing == Drawing.OpenGl) : null)
+            ?? (WindowSurface)new SoftwareSurface(size);
         _icon = icon;
         SDL_SetWindowMinimumSize(Window, size.Width / 3, size.Height / 3);
         SDL_ShowWindow(Window);

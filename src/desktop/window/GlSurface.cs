@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -8,6 +9,7 @@ namespace Quillmere.Desktop;
 internal sealed unsafe class GlSurface : WindowSurface
 {
     private const int StencilBits = 8;
+    private const uint RendererName = 0x1F01;
 
     // What the drawing keeps between frames besides the pictures, which own their textures: layers for fading, masked
     // figures. With software OpenGL every texture is in the program's own memory.
@@ -27,7 +29,8 @@ internal sealed unsafe class GlSurface : WindowSurface
         SDL_GL_SetSwapInterval(1);
     }
 
-    public static GlSurface? TryOpen(WindowSize size)
+    /// <param name="acceptsSoftware">Whether an OpenGL that the processor draws will do.</param>
+    public static GlSurface? TryOpen(WindowSize size, bool acceptsSoftware)
     {
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
@@ -36,7 +39,8 @@ internal sealed unsafe class GlSurface : WindowSurface
             return null;
 
         var gl = SDL_GL_CreateContext(window);
-        if (gl is not null && GRGlInterface.Create(FindFunction) is { } functions && GRContext.CreateGl(functions) is { } skia)
+        if (gl is not null && (acceptsSoftware || !OpenGlRenderer.IsSoftware(Renderer()))
+            && GRGlInterface.Create(FindFunction) is { } functions && GRContext.CreateGl(functions) is { } skia)
             return new GlSurface(window, gl, skia);
 
         if (gl is not null)
@@ -76,6 +80,12 @@ internal sealed unsafe class GlSurface : WindowSurface
         _skia.Dispose();
         SDL_GL_DestroyContext(_gl);
         base.Dispose();
+    }
+
+    private static string Renderer()
+    {
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        return getString is null ? "" : Marshal.PtrToStringUTF8((nint)getString(RendererName)) ?? "";
     }
 
     // GLX answers any name with an address, and Skia would call EGL functions that are not there.

@@ -4,30 +4,32 @@ using static SDL.SDL3;
 
 namespace Quillmere.Desktop;
 
-/// <summary>Draws with the software rasteriser, for machines without OpenGL.</summary>
+/// <summary>Draws with the game's own software rasteriser, on as many cores as help.</summary>
 internal sealed unsafe class SoftwareSurface(WindowSize size) : WindowSurface(Open(size))
 {
-    private SKSurface? _frame;
-    private SKSizeI _frameSize;
+    private readonly BandedFrame _frame = new(BandedFrame.ThreadsHere);
 
     public override SKCanvas? BeginFrame()
     {
-        if (_frame is null || _frameSize != PixelSize)
-        {
-            _frame?.Dispose();
-            _frameSize = PixelSize;
-            _frame =
-                SKSurface.Create(new SKImageInfo(_frameSize.Width, _frameSize.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        }
+        var size = PixelSize;
+        if (size.Width <= 0 || size.Height <= 0)
+            return null;
 
-        return _frame?.Canvas;
+        // Drawn in the window's own byte order, the frame is shown by copying it as it is.
+        var window = SDL_GetWindowSurface(Window);
+        var inOrder = window is not null
+            && window->format is SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888;
+        return _frame.Begin(size, inOrder ? SKColorType.Bgra8888 : SKColorType.Rgba8888);
     }
 
     public override void EndFrame()
     {
-        using var pixels = _frame!.PeekPixels();
-        var frame = SDL_CreateSurfaceFrom(
-            pixels.Width, pixels.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888, pixels.GetPixels(), pixels.RowBytes);
+        _frame.Finish();
+        using var pixels = _frame.Pixels;
+        var format = pixels.ColorType == SKColorType.Bgra8888
+            ? SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888
+            : SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888;
+        var frame = SDL_CreateSurfaceFrom(pixels.Width, pixels.Height, format, pixels.GetPixels(), pixels.RowBytes);
         SDL_BlitSurface(frame, null, SDL_GetWindowSurface(Window), null);
         SDL_DestroySurface(frame);
         SDL_UpdateWindowSurface(Window);
@@ -35,7 +37,7 @@ internal sealed unsafe class SoftwareSurface(WindowSize size) : WindowSurface(Op
 
     public override void Dispose()
     {
-        _frame?.Dispose();
+        _frame.Dispose();
         base.Dispose();
     }
 
