@@ -15,8 +15,8 @@ public sealed class BandedFrame : IDisposable
     private readonly Thread[] _helpers;
     private readonly object _gate = new();
     private readonly ManualResetEventSlim _done = new();
-    private SKBitmap? _pixels;
     private readonly (SKSurface? Surface, int Top)[] _bands;
+    private SKBitmap? _pixels;
     private volatile SKPicture? _playing;
     private int _generation;
     private int _nextBand;
