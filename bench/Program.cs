@@ -4,6 +4,7 @@ using Quillmere.Bench;
 NativeHeap.Limit();
 if (args is [var scenario, var launchedAt, var resultFile])
 {
+    StartupProfile.Begin();
     FreshProcess.Report(resultFile, scenario switch
     {
         nameof(Launch) => Launch.Measure(long.Parse(launchedAt)),

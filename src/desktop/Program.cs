@@ -7,6 +7,7 @@ if (args.Contains("--help") || args.Contains("-h"))
     return 0;
 }
 
+StartupProfile.Begin();
 try
 {
     using var game = new DesktopGame(SettingsReader.Read(args, Environment.GetEnvironmentVariables()));
