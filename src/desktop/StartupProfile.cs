@@ -52,7 +52,8 @@ public static class StartupProfile
 
     private static string? CacheFolder()
     {
-        var folder = OperatingSystem.IsWindows() ? Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData)
+        // Windows has no folder of caches apart from application data, where the data folder is.
+        var folder = OperatingSystem.IsWindows() ? Path.GetTempPath()
             : OperatingSystem.IsMacOS() ? Path.Combine(Home(), "Library", "Caches")
             : Environment.GetEnvironmentVariable("XDG_CACHE_HOME") is { Length: > 0 } xdg ? xdg
             : Path.Combine(Home(), ".cache");
