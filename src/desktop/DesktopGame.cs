@@ -15,14 +15,11 @@ public sealed class DesktopGame : IDisposable
     private const bool IsDevelopmentBuild = false;
 #endif
 
-    // A delay is due once the next frame's time has passed it, which rounding could otherwise miss.
-    private static readonly TimeSpan TimerMargin = TimeSpan.FromMilliseconds(1);
-
     private readonly LocalServer? _server;
     private readonly GameWindow _window;
     private readonly AudioDevice _audio;
     private readonly PosixSignalRegistration[] _signals;
-    private long _frameStarted;
+    private readonly FramePacer _pacer;
     private volatile bool _isAskedToStop;
 
     /// <exception cref="StartupException">There is no display, or a folder cannot be used.</exception>
@@ -54,7 +51,7 @@ public sealed class DesktopGame : IDisposable
         _signals =
             [PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop), PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop)];
         QuillmereGame.Launch(new Outside(settings.OutsideOn(server)));
-        _frameStarted = Stopwatch.GetTimestamp();
+        _pacer = new FramePacer(Runtime);
     }
 
     public Runtime Runtime { get; }
@@ -62,8 +59,7 @@ public sealed class DesktopGame : IDisposable
     /// <summary>Takes the input, steps the game and draws it if it changed. Returns false once the game has quit.</summary>
     public bool RunFrame()
     {
-        var elapsed = Stopwatch.GetElapsedTime(_frameStarted);
-        _frameStarted = Stopwatch.GetTimestamp();
+        var elapsed = _pacer.StartFrame();
         var isOpen = _window.DeliverEvents(Runtime);
         Runtime.Step((float)elapsed.TotalSeconds);
         if (!isOpen || _isAskedToStop || Runtime.IsQuitRequested)
@@ -83,24 +79,8 @@ public sealed class DesktopGame : IDisposable
             _window.Present(Runtime);
     }
 
-    /// <summary>
-    /// Sleeps until the next frame is due, or until a worker has handed the game its answer or one of its delays has run
-    /// out, so that a chain of requests and pauses does not lose a frame at each link. Frames come at most twice as often.
-    /// </summary>
-    public void WaitForNextFrame()
-    {
-        var frame = TimeSpan.FromSeconds(1.0 / Runtime.TargetFrameRate);
-        var soonest = frame / 2;
-        var due = Runtime.UntilNextTimer is { } timer && timer + TimerMargin < frame
-            ? TimeSpan.FromTicks(Math.Max(timer.Ticks + TimerMargin.Ticks, soonest.Ticks))
-            : frame;
-        if (soonest - Stopwatch.GetElapsedTime(_frameStarted) is var early && early > TimeSpan.Zero)
-            Thread.Sleep(early);
-
-        var left = due - Stopwatch.GetElapsedTime(_frameStarted);
-        if (left > TimeSpan.Zero)
-            Runtime.SleepUntilWorkArrives(left);
-    }
+    /// <inheritdoc cref="FramePacer.WaitForNextFrame"/>
+    public void WaitForNextFrame() => _pacer.WaitForNextFrame();
 
     public void Dispose()
     {
@@ -143,9 +123,7 @@ public sealed class DesktopGame : IDisposable
         while (Runtime.IsFinishing)
         {
             WaitForNextFrame();
-            var elapsed = Stopwatch.GetElapsedTime(_frameStarted);
-            _frameStarted = Stopwatch.GetTimestamp();
-            Runtime.Step((float)elapsed.TotalSeconds);
+            Runtime.Step((float)_pacer.StartFrame().TotalSeconds);
         }
     }
 

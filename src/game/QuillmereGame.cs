@@ -15,7 +15,8 @@ public static class QuillmereGame
         MiniGameTemplates.Register();
 
         Scenes.Register(BootScene.Name, BootScene.Build);
-        Scenes.Register(SceneNames.Preloading, PreloadingScene.Build);
+        var files = new StartupFiles(App.ContentFolder);
+        Scenes.Register(SceneNames.Preloading, () => PreloadingScene.Build(files));
         Scenes.Register(SceneNames.Menu, MenuScene.Build);
         Scenes.Register(SceneNames.Game, GameScene.Build);
         Scenes.Load(BootScene.Name);

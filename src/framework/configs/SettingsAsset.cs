@@ -16,11 +16,15 @@ public static class SettingsAsset
     };
 
     /// <summary>None when the file is missing. One that cannot be read counts as missing, after an error that says why.</summary>
-    public static T? Load<T>(string path) where T : class
+    public static T? Load<T>(string path) where T : class =>
+        Assets.BuiltIn<TextAsset>(path) is { } asset ? Read<T>(path, asset.Text) : null;
+
+    /// <summary>The setting that the text of its file holds; none if it cannot be read, after an error. Any thread may ask.</summary>
+    public static T? Read<T>(string path, string text) where T : class
     {
         try
         {
-            return Assets.BuiltIn<TextAsset>(path) is { } asset ? JsonSerializer.Deserialize<T>(asset.Text, Options) : null;
+            return JsonSerializer.Deserialize<T>(text, Options);
         }
         catch (JsonException e)
         {

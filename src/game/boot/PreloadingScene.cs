@@ -16,7 +16,7 @@ namespace Quillmere.Game;
 /// <summary>The scene in which the services are created and start-up runs.</summary>
 public static class PreloadingScene
 {
-    public static void Build()
+    internal static void Build(StartupFiles files)
     {
         var canvas = new SceneObject("Canvas");
         var alerts = new SceneObject("Alerts", canvas);
@@ -24,11 +24,11 @@ public static class PreloadingScene
         // Components are created in the order added, and every other one needs the services that this one creates.
         new SceneObject(nameof(RootEntry)).Add(new RootEntry
         {
-            Stories = StoryFolder.ReadAll(App.ContentFolder),
+            Stories = files.Stories,
             UiLocalization = Assets.BuiltIn<TextAsset>("ui"),
-            DefaultUserData = Record<UserData>("Player/DefaultUserData"),
-            DailyRewardConfig = Setting<DailyRewardConfig>("Rewards/DailyReward"),
-            AchievementConfigs = Setting<AchievementConfig[]>("Rewards/Achievements"),
+            DefaultUserData = files.DefaultUserData,
+            DailyRewardConfig = files.DailyReward,
+            AchievementConfigs = files.Achievements,
             WindowsPrefabsConfig = new WindowsPrefabsConfig(alerts.Add(new WindowFactory(alerts)), AlertTemplate.Build),
             AndroidNotificationChannelSettings = GameNotifications.Channels,
             Canvas = canvas,
@@ -65,11 +65,4 @@ public static class PreloadingScene
         owner.Add<AppodealInterstitialVideoAdListener>();
         owner.Add<AppodealRewardedVideoAdListener>();
     }
-
-    private static T Setting<T>(string path) where T : class => SettingsAsset.Load<T>(path) ?? throw Missing(path);
-
-    /// <summary>A setting that is written the way a save holds it.</summary>
-    private static T Record<T>(string path) => RecordJson.Read<T>(Assets.BuiltIn<TextAsset>(path)?.Text ?? throw Missing(path));
-
-    private static InvalidDataException Missing(string path) => new($"The game cannot start without app/{path}.json");
 }

@@ -1,0 +1,51 @@
+using Services.Achievements;
+using Services.Configs;
+using Services.DailyReward;
+using Services.Save;
+using Services.Stories;
+
+namespace Quillmere.Game;
+
+/// <summary>
+/// What the preloading scene reads from the content folder. Reading starts as the game is launched and goes on, on
+/// workers, while the window shows its first frames; the scene takes what it needs when it is built.
+/// </summary>
+internal sealed class StartupFiles
+{
+    private readonly Task<List<StoryConfig>> _stories;
+    private readonly Task<UserData> _defaultUserData;
+    private readonly Task<DailyRewardConfig> _dailyReward;
+    private readonly Task<AchievementConfig[]> _achievements;
+
+    /// <summary>Call it on the main thread, which owns the assets.</summary>
+    public StartupFiles(string contentFolder)
+    {
+        _stories = Task.Run(() => StoryFolder.ReadAll(contentFolder));
+
+        // A new player's user data is written the way a save holds it; the rest are settings.
+        _defaultUserData = Parse("Player/DefaultUserData", (_, text) => RecordJson.Read<UserData>(text));
+        _dailyReward = Parse("Rewards/DailyReward", SettingsAsset.Read<DailyRewardConfig>);
+        _achievements = Parse("Rewards/Achievements", SettingsAsset.Read<AchievementConfig[]>);
+    }
+
+    public List<StoryConfig> Stories => _stories.GetAwaiter().GetResult();
+
+    /// <exception cref="InvalidDataException">The file is missing, or it is a setting that cannot be read.</exception>
+    /// <exception cref="System.Text.Json.JsonException">The file is not the JSON of user data.</exception>
+    public UserData DefaultUserData => _defaultUserData.GetAwaiter().GetResult();
+
+    /// <inheritdoc cref="DefaultUserData"/>
+    public DailyRewardConfig DailyReward => _dailyReward.GetAwaiter().GetResult();
+
+    /// <inheritdoc cref="DefaultUserData"/>
+    public AchievementConfig[] Achievements => _achievements.GetAwaiter().GetResult();
+
+    // The file is found here, and its text made into the value on a worker.
+    private static Task<T> Parse<T>(string path, Func<string, string, T?> read) where T : class
+    {
+        var text = Assets.BuiltIn<TextAsset>(path)?.Text;
+        return Task.Run(() => (text is null ? null : read(path, text)) ?? throw Missing(path));
+    }
+
+    private static InvalidDataException Missing(string path) => new($"The game cannot start without app/{path}.json");
+}
