@@ -15,6 +15,8 @@ public sealed class DesktopGame : IDisposable
     private const bool IsDevelopmentBuild = false;
 #endif
 
+    private static readonly TimeSpan WarmingPatience = TimeSpan.FromSeconds(5);
+
     private readonly LocalServer? _server;
     private readonly GameWindow _window;
     private readonly AudioDevice _audio;
@@ -106,10 +108,33 @@ public sealed class DesktopGame : IDisposable
                 Warn = ConsoleLog.Standard.Warn,
             };
         var server = new LocalServer(options);
-        server.StartAsync().ContinueWith(
-            start => ConsoleLog.Standard.Warn($"The local server did not start: {start.Exception!.GetBaseException().Message}"),
-            TaskContinuationOptions.OnlyOnFaulted);
+        _ = StartAsync(server);
         return server;
+    }
+
+    private static async Task StartAsync(LocalServer server)
+    {
+        try
+        {
+            await server.StartAsync();
+        }
+        catch (Exception error)
+        {
+            ConsoleLog.Standard.Warn($"The local server did not start: {error.GetBaseException().Message}");
+            return;
+        }
+
+        // The first exchange over HTTP runs much code for the first time, on both sides. The server has it done while the
+        // window opens, by asking itself for the connection check, so that the game's first requests do not wait for it.
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { Timeout = WarmingPatience };
+        try
+        {
+            await http.GetStringAsync(new Uri(server.Address, "check_file"));
+        }
+        catch (Exception error) when (error is HttpRequestException or OperationCanceledException)
+        {
+            // The game's own check will tell.
+        }
     }
 
     // What the game still has to send goes out after the window has gone, so closing feels immediate.
