@@ -9,10 +9,18 @@ public sealed class Conduct
 
     public bool AnswersOnWorker { get; set; }
 
-    /// <summary>Calls back in a later frame. An exception of the callback reaches the frame loop, which logs it.</summary>
+    /// <summary>
+    /// Calls back once the caller has returned: after the delay or, with none, as soon as the frame loop takes an answer
+    /// from a worker, as it would from a real service. One that calls back on a thread of its own does so a frame later at
+    /// the soonest. An exception of the callback reaches the frame loop, which logs it.
+    /// </summary>
     internal async void Answer(Action callback)
     {
-        await Clock.Delay(DelaySeconds);
+        if (DelaySeconds > 0 || AnswersOnWorker)
+            await Clock.Delay(DelaySeconds);
+        else
+            await Background.Run(() => { });
+
         if (AnswersOnWorker)
             await Background.Run(callback);
         else
