@@ -1,13 +1,8 @@
 using Components;
 using Quillmere.MainMenu;
 using Quillmere.Platform;
-using Services.Achievements;
 using Services.Ads;
-using Services.Configs;
-using Services.DailyReward;
 using Services.Notifications;
-using Services.Save;
-using Services.Stories;
 using Services.Suspend;
 using Services.Windows;
 
