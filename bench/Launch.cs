@@ -3,7 +3,9 @@ namespace Quillmere.Bench;
 /// <summary>A first launch, as the program does it, timed from just before the process was started.</summary>
 internal static class Launch
 {
-    private const double StartUpWaitsSeconds = 2.3;
+    // What start-up waits by design: the connection check's 0.1 s, five gaps of 0.334 s between requests, and the 0.05 s
+    // and 0.5 s before the menu.
+    private const double StartUpWaitsSeconds = 0.1 + 5 * 0.334 + 0.05 + 0.5;
     private const double MenuMarginSeconds = 0.5;
     private const double PatienceSeconds = 60;
     private const double SettlingSeconds = 3;
