@@ -25,7 +25,7 @@ internal sealed class MainThreadQueue : SynchronizationContext
     public override SynchronizationContext CreateCopy() => this;
 
     /// <summary>Waits until a worker has posted something since the last drain, or until the time is up.</summary>
-    public bool WaitForWorkerPost(TimeSpan timeout) => _workerPosted.Wait(timeout);
+    public void WaitForWorkerPost(TimeSpan timeout) => _workerPosted.Wait(timeout);
 
     public void Drain()
     {

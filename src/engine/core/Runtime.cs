@@ -116,7 +116,7 @@ public sealed class Runtime : IDisposable
     public TimeSpan? UntilNextTimer => Clock.UntilNextTimer() is { } seconds ? TimeSpan.FromSeconds(seconds) : null;
 
     /// <summary>Sleeps until <paramref name="timeout"/> is up or a worker hands the frame loop something to do.</summary>
-    public bool SleepUntilWorkArrives(TimeSpan timeout) => MainThread.WaitForWorkerPost(timeout);
+    public void SleepUntilWorkArrives(TimeSpan timeout) => MainThread.WaitForWorkerPost(timeout);
 
     /// <summary>How long a run that has quit may go on sending what it still holds.</summary>
     public const double QuitGraceSeconds = 3;
