@@ -38,7 +38,7 @@ public static class PreloadingScene
         new SceneObject(nameof(FPS)).Add<FPS>();
         StoreScreen.Build(canvas);
         Blackout.Build(canvas);
-        LoadingScreen.Build();
+        LoadingScreen.Build(files.TakeLogo());
     }
 
     private static void AddBackendHandlers(SceneObject canvas)

@@ -1,14 +1,17 @@
+using Quillmere.MainMenu;
 using Services.Achievements;
 using Services.Configs;
 using Services.DailyReward;
+using Services.Localization;
 using Services.Save;
 using Services.Stories;
 
 namespace Quillmere.Game;
 
 /// <summary>
-/// What the preloading scene reads from the content folder. Reading starts as the game is launched and goes on, on
-/// workers, while the window shows its first frames; the scene takes what it needs when it is built.
+/// What the preloading scene reads from the content folder, and the logo that it draws. Reading starts as the game is
+/// launched and goes on, on workers, while the window shows its first frames; the scene takes what it needs when it is
+/// built.
 /// </summary>
 internal sealed class StartupFiles
 {
@@ -16,6 +19,7 @@ internal sealed class StartupFiles
     private readonly Task<UserData> _defaultUserData;
     private readonly Task<DailyRewardConfig> _dailyReward;
     private readonly Task<AchievementConfig[]> _achievements;
+    private AssetOperation<Sprite>? _logo;
 
     /// <summary>Call it on the main thread, which owns the assets.</summary>
     public StartupFiles(string contentFolder)
@@ -26,6 +30,10 @@ internal sealed class StartupFiles
         _defaultUserData = Parse("Player/DefaultUserData", (_, text) => RecordJson.Read<UserData>(text));
         _dailyReward = Parse("Rewards/DailyReward", SettingsAsset.Read<DailyRewardConfig>);
         _achievements = Parse("Rewards/Achievements", SettingsAsset.Read<AchievementConfig[]>);
+
+        // The loading screen's logo is drawn in the frame that builds it, which waits for its pixels: the first pictures
+        // that a process draws are slow, so a worker makes them now, in the language that the screen will ask for.
+        _logo = Assets.Load<Sprite>(LocalizationBuiltIn.For(LanguagePrefs.Language)[LoadingScreen.LogoKey]!);
     }
 
     public List<StoryConfig> Stories => _stories.GetAwaiter().GetResult();
@@ -39,6 +47,14 @@ internal sealed class StartupFiles
 
     /// <inheritdoc cref="DefaultUserData"/>
     public AchievementConfig[] Achievements => _achievements.GetAwaiter().GetResult();
+
+    /// <summary>The logo's load, for the loading screen to let go of; it is handed over once.</summary>
+    public AssetOperation<Sprite>? TakeLogo()
+    {
+        var logo = _logo;
+        _logo = null;
+        return logo;
+    }
 
     // The file is found here, and its text made into the value on a worker.
     private static Task<T> Parse<T>(string path, Func<string, string, T?> read) where T : class

@@ -5,8 +5,10 @@ using static Quillmere.SceneKit.Widgets;
 namespace Quillmere.MainMenu;
 
 /// <summary>Follows start-up with a bar, and goes on to the menu when it has succeeded.</summary>
-public sealed class LoadingScreen(PercentBar bar) : Component
+public sealed class LoadingScreen(PercentBar bar, AssetOperation<Sprite>? logoAhead) : Component
 {
+    public const string LogoKey = "ui.preloader.logo";
+
     private const float Speed = 10;
 
     private float _currentProgress;
@@ -14,17 +16,18 @@ public sealed class LoadingScreen(PercentBar bar) : Component
 
     private static ISignalBus Signals => ServicesProvider.Get<ISignalBus>();
 
-    public static void Build()
+    /// <param name="logoAhead">A load of the logo begun earlier, which the screen lets go of once its own has it.</param>
+    public static void Build(AssetOperation<Sprite>? logoAhead = null)
     {
         Group("Loading screen",
             Wallpaper(Art.Loading),
             LocalizedPicture(out var logo, new Vector2(8.6f, 5)).At(0, View.Height * 0.17f)
                 .Out(out AddressableSpriteLoader logoLoader),
-            PercentBar.Build(out var bar)).With(new LoadingScreen(bar));
+            PercentBar.Build(out var bar)).With(new LoadingScreen(bar, logoAhead));
 
         // The run's first blocking load is also what makes later downloads notice a full disk.
         logoLoader.IsAsync = false;
-        logo.Set("ui.preloader.logo");
+        logo.Set(LogoKey);
 
         // Asking for the menu's wallpaper has a worker draw it while start-up waits, not when the menu first shows.
         _ = Art.Menu;
@@ -34,6 +37,9 @@ public sealed class LoadingScreen(PercentBar bar) : Component
 
     protected override void OnStart()
     {
+        // The logo's own load has ended by now, in the frame that created it.
+        if (logoAhead?.WaitForCompletion() is { } logo)
+            Assets.Release(logo);
         Signals.Subscribe<StartupProgressSignal>(OnProgress);
         Signals.Subscribe<StartupCompleteSignal>(OnComplete);
     }
