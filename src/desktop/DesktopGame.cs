@@ -31,8 +31,10 @@ public sealed class DesktopGame : IDisposable
         if (!Directory.Exists(Path.Combine(content, "app")))
             throw new StartupException($"{content} is not a content folder: it has no \"app\" folder.");
 
-        // The icon is the first picture drawn, which also gets the slow first use of the SVG reader off this thread.
+        // The icon is the first picture drawn, which also gets the slow first use of the SVG reader off this thread. The
+        // backend calls' JSON is worked out too while the window opens, rather than on the way of the first requests.
         var icon = Task.Run(() => WindowIcon.Draw(Path.Combine(content, "app", "icon.svg")));
+        _ = Task.Run(WireFormat.Prepare);
         _server = settings.Server is null ? StartServer(data, content) : null;
         var server = settings.Server ?? _server!.Address;
 

@@ -81,6 +81,8 @@ public class StoredFormTests
     [MemberData(nameof(WireMessages))]
     public void A_message_on_the_wire_is_sent_again_as_the_bytes_it_was_read_from(string name)
     {
+        // As the game does while its window opens; the contracts worked out ahead must be those of the first use.
+        WireFormat.Prepare();
         var json = File.ReadAllLines(Path.Combine(Stored, "wire.txt")).Single(line => line.StartsWith(name + '\t'))[(name.Length + 1)..];
         var type = typeof(WireFormat).Assembly.GetType($"{typeof(WireFormat).Namespace}.{name}")!;
         if (name.EndsWith("Result"))

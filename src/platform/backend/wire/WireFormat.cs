@@ -23,6 +23,31 @@ public static class WireFormat
     };
 
     public static string OperationOf(Type request) => request.Name[..^"Request".Length];
+
+    /// <summary>
+    /// Works out the JSON contracts of every call, its answer and the error, which the serializer would otherwise do at
+    /// each one's first use, on the way of that call. Both sides share them in a process that holds the server.
+    /// </summary>
+    public static void Prepare()
+    {
+        Json.MakeReadOnly(populateMissingResolver: true);
+        foreach (var request in typeof(IBackendRequest).Assembly.GetExportedTypes())
+        {
+            if (!request.IsSealed || !request.IsAssignableTo(typeof(IBackendRequest)))
+                continue;
+            Json.GetTypeInfo(request);
+            var answered = Array.Find(request.GetInterfaces(), contract =>
+                contract.IsGenericType && contract.GetGenericTypeDefinition() == typeof(IBackendRequest<>));
+            if (answered?.GetGenericArguments()[0] is { } result)
+            {
+                Json.GetTypeInfo(result);
+                Json.GetTypeInfo(typeof(BackendAnswer<>).MakeGenericType(result));
+            }
+        }
+
+        Json.GetTypeInfo(typeof(BackendAnswer<object>));
+        Json.GetTypeInfo(typeof(PlayFabError));
+    }
 }
 
 /// <summary>The envelope around every successful answer.</summary>
