@@ -17,7 +17,7 @@ public sealed class LoadingScreen(PercentBar bar, AssetOperation<Sprite>? logoAh
     private static ISignalBus Signals => ServicesProvider.Get<ISignalBus>();
 
     /// <param name="logoAhead">A load of the logo begun earlier, which the screen lets go of once its own has it.</param>
-    public static void Build(AssetOperation<Sprite>? logoAhead = null)
+    public static void Build(AssetOperation<Sprite>? logoAhead)
     {
         Group("Loading screen",
             Wallpaper(Art.Loading),
